@@ -1,0 +1,70 @@
+using Beadfall.Engine.Audio;
+
+namespace Beadfall.Engine.Headless;
+
+/// <summary>
+/// An audio device that plays nothing: a voice lasts as long as its clip would (looping voices
+/// until stopped), so code that waits for a sound to end behaves as with real sound.
+/// </summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    private readonly Dictionary<int, Voice> _voices = [];
+    private readonly List<int> _ended = [];
+    private int _nextVoice = 1;
+
+    public bool IsAvailable => false;
+
+    /// <summary>Voices started since creation, for tests that check a sound was asked for.</summary>
+    public List<(string Clip, float Volume, bool Loop)> Played { get; } = [];
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        int voice = _nextVoice++;
+        _voices[voice] = new Voice { Remaining = clip.Length, Loop = loop };
+        Played.Add((clip.Name, volume, loop));
+        return voice;
+    }
+
+    public void Stop(int voice) => _voices.Remove(voice);
+
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public void Pause(int voice)
+    {
+        if (_voices.TryGetValue(voice, out var v))
+            v.Paused = true;
+    }
+
+    public void Resume(int voice)
+    {
+        if (_voices.TryGetValue(voice, out var v))
+            v.Paused = false;
+    }
+
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused;
+
+    public void Update(float realDelta)
+    {
+        foreach (var (id, voice) in _voices)
+        {
+            if (voice.Paused || voice.Loop)
+                continue;
+            voice.Remaining -= realDelta;
+            if (voice.Remaining <= 0f)
+                _ended.Add(id);
+        }
+
+        foreach (int id in _ended)
+            _voices.Remove(id);
+        _ended.Clear();
+    }
+
+    private sealed class Voice
+    {
+        public float Remaining;
+        public bool Loop;
+        public bool Paused;
+    }
+}

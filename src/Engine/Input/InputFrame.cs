@@ -1,0 +1,28 @@
+namespace Beadfall.Engine.Input;
+
+/// <summary>
+/// One frame's raw input as a backend reports it. Pointer coordinates are design-frame pixels
+/// (1080 × 1920) with the origin at the bottom left and y up; points outside the frame are allowed.
+/// </summary>
+public struct InputFrame
+{
+    public Vector2 PointerPosition;
+
+    public bool PointerHeld;
+
+    /// <summary>Wheel notches this frame; positive scrolls content up (toward its start).</summary>
+    public float Wheel;
+
+    /// <summary>Bit i set while <see cref="Key"/> value i is held.</summary>
+    public uint KeysHeld;
+
+    public readonly bool IsHeld(Key key) => (KeysHeld & (1u << (int)key)) != 0;
+
+    public void SetHeld(Key key, bool held)
+    {
+        if (held)
+            KeysHeld |= 1u << (int)key;
+        else
+            KeysHeld &= ~(1u << (int)key);
+    }
+}

@@ -1,0 +1,20 @@
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Engine.Rendering;
+
+/// <summary>
+/// Base of everything drawn in the world. Renderers only expose what to draw; the backend sorts
+/// them by <see cref="Layer"/>, then <see cref="Order"/>, then depth (larger z is farther and drawn
+/// first), and never changes them.
+/// </summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Sorting layer; higher layers draw on top.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>Order within the layer; higher draws on top.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Multiplies the colour of everything this renderer draws.</summary>
+    public Color Tint { get; set; } = Color.White;
+}
