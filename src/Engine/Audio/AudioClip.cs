@@ -10,7 +10,7 @@ public sealed class AudioClip
 
     private AudioClip(string name, float[]? samples, int sampleRate, int channels, string? contentPath)
     {
-        Id = Interlocked.Increment(ref _nextId);
+        Id = System.Threading.Interlocked.Increment(ref _nextId);
         Name = name;
         Samples = samples;
         SampleRate = sampleRate;

@@ -19,7 +19,7 @@ public sealed class Texture
 
     private Texture(string name, int width, int height, byte[]? pixels, string? contentPath)
     {
-        Id = Interlocked.Increment(ref _nextId);
+        Id = System.Threading.Interlocked.Increment(ref _nextId);
         Name = name;
         Width = width;
         Height = height;
