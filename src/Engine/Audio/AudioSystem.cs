@@ -2,10 +2,17 @@ using Beadfall.Engine.Core;
 
 namespace Beadfall.Engine.Audio;
 
-/// <summary>The engine's side of sound: the device, the global pause and the sources in play.</summary>
+/// <summary>
+/// The engine's side of sound: the device, the master volume, the global pause and the live
+/// sources. Once per frame, after the scene load, <see cref="Step"/> lets the device age its
+/// voices and forgets those that ended.
+/// </summary>
 public sealed class AudioSystem
 {
     private readonly GameEngine _engine;
+    private readonly List<AudioSource> _sources = [];
+    private float _masterVolume = 1f;
+    private bool _paused;
 
     internal AudioSystem(GameEngine engine, IAudioDevice device)
     {
@@ -15,9 +22,78 @@ public sealed class AudioSystem
 
     public IAudioDevice Device { get; }
 
-    internal void Step() => Device.Update(_engine.Time.RealDeltaTime);
+    /// <summary>Live sources (enabled on active objects), in the order they became live.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
 
+    /// <summary>Multiplies every voice's volume, from 0 to 1 (clamped); changes reach voices already playing.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            foreach (var source in _sources)
+                source.RefreshVolumes();
+        }
+    }
+
+    /// <summary>
+    /// Holds every voice; clearing it resumes the voices that their own source has not paused.
+    /// Sounds started while it is set start paused.
+    /// </summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value)
+                return;
+            _paused = value;
+            foreach (var source in _sources)
+                source.ApplyPause();
+        }
+    }
+
+    /// <summary>Voices of all live sources that have not ended.</summary>
+    public int VoiceCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var source in _sources)
+                count += source.VoiceCount;
+            return count;
+        }
+    }
+
+    /// <summary>Starts a voice on the device, held at once while the system is paused; 0 when the device cannot play it.</summary>
+    internal int StartVoice(AudioClip clip, float volume, bool loop)
+    {
+        int voice = Device.Play(clip, volume, loop);
+        if (voice != 0 && _paused)
+            Device.Pause(voice);
+        return voice;
+    }
+
+    internal void Register(AudioSource source)
+    {
+        if (!_sources.Contains(source))
+            _sources.Add(source);
+    }
+
+    internal void Unregister(AudioSource source) => _sources.Remove(source);
+
+    internal void Step()
+    {
+        Device.Update(_engine.Time.RealDeltaTime);
+        foreach (var source in _sources)
+            source.DropEnded();
+    }
+
+    /// <summary>Stops every voice of every source; called at shutdown.</summary>
     internal void StopAll()
     {
+        foreach (var source in _sources)
+            source.Stop();
     }
 }

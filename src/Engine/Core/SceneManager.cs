@@ -76,6 +76,12 @@ public sealed class SceneManager
             return;
         int index = _pendingIndex;
         _pendingIndex = -1;
+        LoadIndex(index);
+    }
+
+    // kept apart from the per-frame check: its closure would otherwise be allocated on every frame
+    private void LoadIndex(int index)
+    {
         _engine.DestroySceneObjects();
         ActiveIndex = index;
         var scene = _buildList[index];

@@ -17,6 +17,24 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>Voices started since creation, for tests that check a sound was asked for.</summary>
     public List<(string Clip, float Volume, bool Loop)> Played { get; } = [];
 
+    /// <summary>Voices not yet ended or stopped, paused ones included.</summary>
+    public int VoiceCount => _voices.Count;
+
+    public int PausedVoiceCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var voice in _voices.Values)
+            {
+                if (voice.Paused)
+                    count++;
+            }
+
+            return count;
+        }
+    }
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int voice = _nextVoice++;

@@ -1,13 +1,186 @@
+using System.Text;
+using System.Threading;
 using Beadfall.Engine.Core;
 
 namespace Beadfall.Engine.Net;
 
-/// <summary>Web requests with a timeout; results are read on the main thread.</summary>
+/// <summary>
+/// Web requests with a timeout, for http and https only. Requests run on the thread pool over one
+/// shared <see cref="HttpClient"/>; results are read on the main thread from the returned
+/// <see cref="WebRequest"/>. Replies are untrusted: bodies past <see cref="MAXIMUM_BODY_BYTES"/>
+/// are cut off and the request fails. Failures never throw; they are the request's <see cref="WebRequest.Error"/>.
+/// </summary>
 public sealed class WebClient
 {
+    /// <summary>The largest reply body kept (1 MiB).</summary>
+    public const int MAXIMUM_BODY_BYTES = 1 << 20;
+
+    public const float DEFAULT_TIMEOUT_SECONDS = 10f;
+
+    // one client for the whole process: a client per request would exhaust sockets
+    private static readonly Lazy<HttpClient> _sharedClient = new(() => CreateClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) }));
+
     private readonly GameEngine _engine;
+    private HttpClient? _client;
 
     internal WebClient(GameEngine engine) => _engine = engine;
 
-    internal GameEngine Engine => _engine;
+    internal WebClient(GameEngine engine, HttpMessageHandler handler)
+        : this(engine) => UseHandler(handler);
+
+    /// <summary>
+    /// Sends this engine's requests through <paramref name="handler"/> instead of the network, for
+    /// tests and offline stand-ins. Affects requests started afterwards.
+    /// </summary>
+    public void UseHandler(HttpMessageHandler handler) => _client = CreateClient(handler);
+
+    private HttpClient Client => _client ?? _sharedClient.Value;
+
+    /// <summary>Starts a GET; the returned request is already done when the URL or timeout is refused.</summary>
+    public WebRequest Get(string url, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS) =>
+        Send(url, timeoutSeconds, uri => new HttpRequestMessage(HttpMethod.Get, uri));
+
+    /// <summary>Starts a POST of the fields as an HTML form (application/x-www-form-urlencoded).</summary>
+    public WebRequest PostForm(string url, IReadOnlyDictionary<string, string> fields, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS)
+    {
+        ArgumentNullException.ThrowIfNull(fields);
+        var copy = new List<KeyValuePair<string, string>>(fields); // the caller may change the dictionary while the request runs
+        return Send(url, timeoutSeconds, uri => new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormUrlEncodedContent(copy) });
+    }
+
+    private WebRequest Send(string url, float timeoutSeconds, Func<Uri, HttpRequestMessage> makeMessage)
+    {
+        var request = new WebRequest(url ?? string.Empty);
+        if (!TryAcceptUrl(url, out var uri, out string reason))
+        {
+            _engine.Log.Warning($"WebRequest >> refused '{url}': {reason}");
+            request.Finish(0, string.Empty, $"refused: {reason}");
+            return request;
+        }
+
+        if (!(timeoutSeconds > 0f) || float.IsInfinity(timeoutSeconds))
+        {
+            request.Finish(0, string.Empty, $"refused: the timeout {timeoutSeconds} s is not a positive number of seconds");
+            return request;
+        }
+
+        _ = Run(Client, request, makeMessage(uri), TimeSpan.FromSeconds(timeoutSeconds));
+        return request;
+    }
+
+    private static async Task Run(HttpClient client, WebRequest request, HttpRequestMessage message, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        request.Attach(cancel);
+        int status = 0;
+        try
+        {
+            using (message)
+            using (var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false))
+            {
+                status = (int)response.StatusCode;
+                var (text, cutOff) = await ReadBody(response.Content, cancel.Token).ConfigureAwait(false);
+                string? error = cutOff ? $"the reply is larger than {MAXIMUM_BODY_BYTES} bytes and was cut off"
+                    : response.IsSuccessStatusCode ? null
+                    : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
+                request.Finish(status, text, error);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // an aborted request is already done, so this only lands for a timeout
+            request.Finish(status, string.Empty, $"timed out after {timeout.TotalSeconds:0.###} s");
+        }
+        catch (HttpRequestException ex)
+        {
+            request.Finish(status, string.Empty, Describe(ex));
+        }
+        catch (Exception ex)
+        {
+            // anything else (a broken stream, a handler that throws) still ends the request, so no caller waits forever
+            request.Finish(status, string.Empty, $"the reply could not be read: {ex.Message}");
+        }
+        finally
+        {
+            request.Attach(null);
+        }
+    }
+
+    private static async Task<(string Text, bool CutOff)> ReadBody(HttpContent content, CancellationToken token)
+    {
+        var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        await using (stream.ConfigureAwait(false))
+        {
+            var body = new MemoryStream();
+            var buffer = new byte[16 * 1024];
+            bool cutOff = false;
+            while (true)
+            {
+                int read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
+                if (read == 0)
+                    break;
+                int room = MAXIMUM_BODY_BYTES - (int)body.Length;
+                body.Write(buffer, 0, Math.Min(read, room));
+                if (read > room)
+                {
+                    cutOff = true;
+                    break;
+                }
+            }
+
+            return (EncodingOf(content).GetString(body.GetBuffer(), 0, (int)body.Length), cutOff);
+        }
+    }
+
+    private static Encoding EncodingOf(HttpContent content)
+    {
+        string? charset = content.Headers.ContentType?.CharSet?.Trim('"');
+        if (string.IsNullOrEmpty(charset))
+            return Encoding.UTF8;
+        try
+        {
+            return Encoding.GetEncoding(charset);
+        }
+        catch (ArgumentException)
+        {
+            return Encoding.UTF8; // an unknown charset from an untrusted server is read as UTF-8
+        }
+    }
+
+    private static string Describe(HttpRequestException ex) => ex.HttpRequestError switch
+    {
+        HttpRequestError.NameResolutionError => $"the host name could not be resolved (DNS): {ex.Message}",
+        HttpRequestError.ConnectionError => $"could not connect: {ex.Message}",
+        HttpRequestError.SecureConnectionError => $"the secure connection failed: {ex.Message}",
+        _ => $"the request failed: {ex.Message}",
+    };
+
+    private static bool TryAcceptUrl(string? url, out Uri uri, out string reason)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var parsed))
+        {
+            reason = "not an absolute URL";
+            return false;
+        }
+
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
+        {
+            reason = $"the scheme '{parsed.Scheme}' is not http or https";
+            return false;
+        }
+
+        if (string.IsNullOrEmpty(parsed.Host))
+        {
+            reason = "the URL has no host";
+            return false;
+        }
+
+        uri = parsed;
+        reason = string.Empty;
+        return true;
+    }
+
+    // per-request timeouts come from cancellation; the client's own timeout would throw a different exception
+    private static HttpClient CreateClient(HttpMessageHandler handler) => new(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
 }

@@ -1,0 +1,21 @@
+using Beadfall.Engine.Rendering;
+
+namespace Beadfall.Engine.Raylib;
+
+/// <summary>A renderer with its sort key read once per frame: layer, then order, then farther first, then creation order.</summary>
+internal readonly record struct DrawEntry(Renderer Renderer, int Layer, int Order, float Depth, int Index);
+
+/// <summary>Sorts draw entries back to front; the creation index keeps ties stable from frame to frame.</summary>
+internal readonly struct DrawEntryComparer : IComparer<DrawEntry>
+{
+    public int Compare(DrawEntry a, DrawEntry b)
+    {
+        if (a.Layer != b.Layer)
+            return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order)
+            return a.Order.CompareTo(b.Order);
+        if (a.Depth != b.Depth)
+            return b.Depth.CompareTo(a.Depth);
+        return a.Index.CompareTo(b.Index);
+    }
+}

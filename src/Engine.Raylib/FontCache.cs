@@ -1,0 +1,81 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Beadfall.Engine.Raylib;
+
+/// <summary>
+/// The bundled regular and bold fonts, rasterised once at a large size with mipmaps and
+/// trilinear filtering so they stay crisp when drawn small. A missing font file falls back to
+/// raylib's built-in font with one warning.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private const int LOAD_SIZE = 96;
+    private const string REGULAR_FILE = "fonts/DejaVuSans.ttf";
+    private const string BOLD_FILE = "fonts/DejaVuSans-Bold.ttf";
+
+    private static readonly int[] _extraCodepoints =
+    [
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2039, 0x203A,
+        0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x25B6, 0x25C0, 0x25CF, 0x25CB, 0x2605, 0x2606,
+        0x2665, 0x266A, 0x2713, 0x2717, 0x2715,
+    ];
+
+    public FontCache(BackendLog log, string? contentDirectory)
+    {
+        var codepoints = Codepoints();
+        Regular = Load(log, contentDirectory, REGULAR_FILE, codepoints);
+        Bold = Load(log, contentDirectory, BOLD_FILE, codepoints);
+    }
+
+    public BundledFont Regular { get; }
+
+    public BundledFont Bold { get; }
+
+    public void Dispose()
+    {
+        Unload(Regular);
+        Unload(Bold);
+    }
+
+    private static BundledFont Load(BackendLog log, string? contentDirectory, string file, int[] codepoints)
+    {
+        string? path = contentDirectory is null ? null : Path.Combine(contentDirectory, file);
+        if (path is null || !File.Exists(path))
+        {
+            log.Warning($"Font >> '{path ?? file}' not found; text uses the built-in font");
+            return new BundledFont(GetFontDefault());
+        }
+
+        var font = LoadFontEx(path, LOAD_SIZE, codepoints, codepoints.Length);
+        if (!IsFontValid(font) || font.GlyphCount == 0)
+        {
+            log.Warning($"Font >> '{path}' could not be read; text uses the built-in font");
+            return new BundledFont(GetFontDefault());
+        }
+
+        var texture = font.Texture;
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+        return new BundledFont(font);
+    }
+
+    private static void Unload(BundledFont font)
+    {
+        if (font.Font.Texture.Id != GetFontDefault().Texture.Id)
+            UnloadFont(font.Font);
+    }
+
+    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the punctuation and symbols the UI uses.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+            list.Add(c);
+        for (int c = 160; c < 0x180; c++)
+            list.Add(c);
+        list.AddRange(_extraCodepoints);
+        return [.. list];
+    }
+}

@@ -1,0 +1,149 @@
+using Beadfall.Engine.Audio;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
+using Beadfall.Engine.Platform;
+using Beadfall.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Beadfall.Engine.Raylib;
+
+/// <summary>
+/// The window backend: a resizable raylib window, its input, its audio device and the renderer
+/// that letterboxes the design frame into it. The host loop calls <see cref="ReportHostEvents"/>
+/// then <see cref="GameEngine.RunFrame"/> each frame until <see cref="WindowShouldClose"/>.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform, IDisposable
+{
+    private readonly BackendLog _log;
+    private readonly RaylibInput _input;
+    private readonly RaylibAudioDevice _audio;
+    private readonly RaylibRenderer _renderer;
+    private bool _focused = true;
+    private bool _minimised;
+    private bool _disposed;
+
+    private RaylibPlatform(RaylibOptions options, BackendLog log)
+    {
+        _log = log;
+        _renderer = new RaylibRenderer(options, log);
+        _input = new RaylibInput(_renderer.TargetWidth, _renderer.TargetHeight, 1080, 1920);
+        _audio = new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
+        UrlOpener = new DesktopUrlOpener(log);
+    }
+
+    public IInputSource Input => _input;
+
+    public IAudioDevice Audio => _audio;
+
+    public IRenderBackend Renderer => _renderer;
+
+    public IUrlOpener UrlOpener { get; }
+
+    public int ScreenWidth => GetScreenWidth();
+
+    public int ScreenHeight => GetScreenHeight();
+
+    /// <summary>The user asked to close the window (Escape does not count: it is the game's back key).</summary>
+    public bool WindowShouldClose => Raylib_cs.Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Opens the window, or refuses with a reason. The display is checked before any raylib call,
+    /// because raylib crashes the process when there is none.
+    /// </summary>
+    public static RaylibPlatform? TryCreate(RaylibOptions options, out string error)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "no display: DISPLAY is not set; use --headless or run under xvfb-run";
+            return null;
+        }
+
+        if (options.WindowWidth <= 0 || options.WindowHeight <= 0 || options.RenderWidth <= 0 || options.RenderHeight <= 0)
+        {
+            error = $"window {options.WindowWidth}×{options.WindowHeight} with render texture {options.RenderWidth}×{options.RenderHeight}: sizes must be positive";
+            return null;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!IsWindowReady())
+        {
+            error = $"no display: the window could not be opened on '{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}'";
+            return null;
+        }
+
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen)
+            ToggleBorderlessWindowed();
+        error = string.Empty;
+        return new RaylibPlatform(options, new BackendLog());
+    }
+
+    public float NextFrameDelta() => GetFrameTime();
+
+    /// <summary>
+    /// Called once per frame before <see cref="GameEngine.RunFrame"/>: hands the backend's log
+    /// lines to the engine, toggles full screen on F11, and reports focus and minimise changes
+    /// (edges only) as focus and pause notices.
+    /// </summary>
+    public void ReportHostEvents(GameEngine engine)
+    {
+        _log.Attach(engine.Log);
+        _input.DesignWidth = engine.App.DesignWidth;
+        _input.DesignHeight = engine.App.DesignHeight;
+        if (IsKeyPressed(KeyboardKey.F11))
+            ToggleBorderlessWindowed();
+
+        bool focused = IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            engine.NotifyFocus(focused);
+        }
+
+        bool minimised = IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            engine.NotifyPause(minimised);
+        }
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG at the render-texture size, creating the folder if needed.</summary>
+    public bool SaveScreenshot(string path, out string error)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"screenshot '{path}': the folder could not be made: {e.Message}";
+            return false;
+        }
+
+        if (_renderer.SaveTarget(path, out error))
+            return true;
+        error = $"screenshot '{path}': {error}";
+        return false;
+    }
+
+    /// <summary>Frees the GPU resources, closes the audio device and the window; safe to call twice.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _audio.Dispose();
+        _renderer.Dispose();
+        CloseWindow();
+    }
+}

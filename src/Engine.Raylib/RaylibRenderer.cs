@@ -1,0 +1,117 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
+using Beadfall.Engine.UI;
+using Raylib_cs;
+using TextureFilter = Raylib_cs.TextureFilter;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Beadfall.Engine.Raylib;
+
+/// <summary>
+/// Draws each frame into one render texture (world first, then UI), then letterboxes that
+/// texture into the window. It only reads engine state. Created by <see cref="RaylibPlatform"/>
+/// once the window is open.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
+{
+    private readonly BackendLog _log;
+    private readonly RenderTexture2D _target;
+    private readonly TextureCache _textures;
+    private readonly FontCache _fonts;
+    private readonly BallShader? _ballShader;
+    private readonly Texture2D _softParticle;
+    private readonly Texture2D _disc;
+    private readonly Texture2D _ballSurface;
+    private readonly Texture2D _shadedBall;
+    private readonly List<DrawEntry> _draws = [];
+    private readonly List<UiDrawItem> _uiItems = [];
+    private bool _disposed;
+
+    internal RaylibRenderer(RaylibOptions options, BackendLog log)
+    {
+        _log = log;
+        _target = LoadRenderTexture(options.RenderWidth, options.RenderHeight);
+        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _textures = new TextureCache(log, options.ContentDirectory);
+        _fonts = new FontCache(log, options.ContentDirectory);
+        _ballShader = BallShader.TryLoad(log);
+        _softParticle = GpuUpload.FromPixels(GeneratedImages.SoftParticle(64), 64, 64, true, TextureFilter.Trilinear, TextureWrap.Clamp);
+        _disc = GpuUpload.FromPixels(GeneratedImages.Disc(128), 128, 128, true, TextureFilter.Trilinear, TextureWrap.Clamp);
+        _ballSurface = GpuUpload.FromPixels(GeneratedImages.BallSurface(256, 128), 256, 128, true, TextureFilter.Trilinear, TextureWrap.Repeat);
+        _shadedBall = GpuUpload.FromPixels(GeneratedImages.ShadedBall(128), 128, 128, true, TextureFilter.Trilinear, TextureWrap.Clamp);
+    }
+
+    public int TargetWidth => _target.Texture.Width;
+
+    public int TargetHeight => _target.Texture.Height;
+
+    /// <summary>Whether balls are drawn by the sphere shader (false: pre-shaded sprites).</summary>
+    public bool HasBallShader => _ballShader is not null;
+
+    /// <summary>Called by the engine at the end of every frame; draws the world and the UI, then presents.</summary>
+    public void Render(GameEngine engine)
+    {
+        _log.Attach(engine.Log);
+        var camera = engine.MainCamera;
+        BeginTextureMode(_target);
+        ClearBackground(RaylibColors.From(camera?.Background ?? Rendering.Color.Black));
+        // straight-alpha blending that keeps the target opaque, so what is saved matches what is shown
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
+        if (camera is not null)
+            DrawWorld(engine, camera);
+        DrawUi(engine);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        EndBlendMode();
+        EndTextureMode();
+
+        BeginDrawing();
+        ClearBackground(RlColor.Black);
+        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), TargetWidth, TargetHeight);
+        DrawTexturePro(
+            _target.Texture,
+            new Rectangle(0, 0, TargetWidth, -TargetHeight), // render textures are stored bottom row first
+            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height),
+            Vector2.Zero,
+            0f,
+            RlColor.White);
+        EndDrawing();
+        _textures.EndFrame();
+        ForgetUnusedStrips();
+    }
+
+    /// <summary>Writes the last drawn frame (the render texture, at its own size) as a PNG.</summary>
+    internal bool SaveTarget(string path, out string error)
+    {
+        var image = LoadImageFromTexture(_target.Texture);
+        if (!IsImageValid(image))
+        {
+            error = "the frame could not be read back from the GPU";
+            return false;
+        }
+
+        ImageFlipVertical(ref image);
+        bool ok = ExportImage(image, path);
+        UnloadImage(image);
+        error = ok ? string.Empty : $"'{path}' could not be written";
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _ballShader?.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        UnloadTexture(_softParticle);
+        UnloadTexture(_disc);
+        UnloadTexture(_ballSurface);
+        UnloadTexture(_shadedBall);
+        UnloadRenderTexture(_target);
+    }
+}

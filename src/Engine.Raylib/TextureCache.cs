@@ -1,0 +1,139 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineTexture = Beadfall.Engine.Rendering.Texture;
+
+namespace Beadfall.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of engine textures, keyed by <see cref="EngineTexture.Id"/>: uploaded on first use,
+/// again when the texture's version changes, and dropped when unused for a while. A file that
+/// cannot be read logs one warning and draws as a magenta placeholder.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const int EVICT_AFTER_FRAMES = 1800;
+    private const int EVICT_CHECK_EVERY = 300;
+
+    private readonly Dictionary<int, Entry> _entries = [];
+    private readonly HashSet<int> _warned = [];
+    private readonly List<int> _evicted = [];
+    private readonly BackendLog _log;
+    private readonly string? _contentDirectory;
+    private readonly Texture2D _placeholder;
+    private int _frame;
+
+    public TextureCache(BackendLog log, string? contentDirectory)
+    {
+        _log = log;
+        _contentDirectory = contentDirectory;
+        _placeholder = GpuUpload.FromPixels(GeneratedImages.Placeholder(), 4, 4, false, TextureFilter.Point, TextureWrap.Repeat);
+    }
+
+    /// <summary>The GPU texture for <paramref name="texture"/>, wrapping (repeating) or clamped at its edges.</summary>
+    public Texture2D Get(EngineTexture texture, bool repeat = false)
+    {
+        if (!_entries.TryGetValue(texture.Id, out var entry) || entry.Version != texture.Version)
+            entry = Upload(texture, entry);
+        entry.LastUsed = _frame;
+        if (entry.Repeat != repeat && !entry.IsPlaceholder)
+        {
+            // the wrap mode is texture state, so draws already batched with the old mode go first
+            Rlgl.DrawRenderBatchActive();
+            SetTextureWrap(entry.Gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            entry.Repeat = repeat;
+        }
+
+        return entry.Gpu;
+    }
+
+    /// <summary>Called once per frame after drawing: forgets textures that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % EVICT_CHECK_EVERY != 0)
+            return;
+        foreach (var (id, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > EVICT_AFTER_FRAMES)
+                _evicted.Add(id);
+        }
+
+        foreach (int id in _evicted)
+        {
+            Release(_entries[id]);
+            _entries.Remove(id);
+        }
+
+        _evicted.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            Release(entry);
+        _entries.Clear();
+        UnloadTexture(_placeholder);
+    }
+
+    private Entry Upload(EngineTexture texture, Entry? old)
+    {
+        if (old is not null)
+            Release(old);
+        var entry = new Entry { Version = texture.Version, Gpu = _placeholder, IsPlaceholder = true };
+        _entries[texture.Id] = entry;
+        var filter = GpuUpload.FilterOf(texture.Filter);
+        if (texture.Pixels is not null)
+        {
+            entry.Gpu = GpuUpload.FromPixels(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps, filter, TextureWrap.Clamp);
+            entry.IsPlaceholder = false;
+        }
+        else if (texture.ContentPath is not null && TryLoadFile(texture, out var loaded))
+        {
+            GpuUpload.Configure(ref loaded, texture.Mipmaps, filter, TextureWrap.Clamp);
+            entry.Gpu = loaded;
+            entry.IsPlaceholder = false;
+        }
+
+        return entry;
+    }
+
+    private bool TryLoadFile(EngineTexture texture, out Texture2D loaded)
+    {
+        loaded = default;
+        string? path = _contentDirectory is null ? null : Path.Combine(_contentDirectory, texture.ContentPath!);
+        string? problem = path is null ? "no content folder is set"
+            : !File.Exists(path) ? $"'{path}' does not exist"
+            : null;
+        if (problem is null)
+        {
+            var image = LoadImage(path!);
+            if (IsImageValid(image))
+            {
+                loaded = LoadTextureFromImage(image);
+                UnloadImage(image);
+                return true;
+            }
+
+            problem = $"'{path}' is not a readable image";
+        }
+
+        if (_warned.Add(texture.Id))
+            _log.Warning($"Texture >> '{texture.Name}' drawn as a placeholder: {problem}");
+        return false;
+    }
+
+    private static void Release(Entry entry)
+    {
+        if (!entry.IsPlaceholder)
+            UnloadTexture(entry.Gpu);
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public bool Repeat;
+        public bool IsPlaceholder;
+        public int LastUsed;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Beadfall.Engine.Physics;
+
+/// <summary>A circular trigger volume: <see cref="Radius"/> scaled by the larger of the object's world x and y scale.</summary>
+public sealed class CircleVolume : TriggerVolume
+{
+    /// <summary>Radius in local units.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    internal override TriggerShape ComputeShape()
+    {
+        WorldPlacement(out var centre, out var scale, out _);
+        float factor = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return TriggerShape.Circle(centre, Radius * factor);
+    }
+}

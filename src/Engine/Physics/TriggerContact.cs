@@ -1,0 +1,33 @@
+namespace Beadfall.Engine.Physics;
+
+/// <summary>
+/// One touching pair, <see cref="A"/> having the lower volume id. Each side's flag records that its
+/// enter has been delivered, so it gets exactly one exit later, and a side that was skipped (not live
+/// at dispatch) is told at a later pass if the contact lasts.
+/// </summary>
+internal struct TriggerContact
+{
+    public TriggerContact(TriggerVolume a, TriggerVolume b)
+    {
+        A = a;
+        B = b;
+    }
+
+    public TriggerVolume A { get; }
+
+    public TriggerVolume B { get; }
+
+    public bool ToldA { get; set; }
+
+    public bool ToldB { get; set; }
+
+    public readonly bool ToldBoth => ToldA && ToldB;
+
+    /// <summary>The key of a pair: both ids, the lower one in the high half.</summary>
+    public static long Key(TriggerVolume a, TriggerVolume b)
+    {
+        int lo = Math.Min(a.VolumeId, b.VolumeId);
+        int hi = Math.Max(a.VolumeId, b.VolumeId);
+        return ((long)lo << 32) | (uint)hi;
+    }
+}

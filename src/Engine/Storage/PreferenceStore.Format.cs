@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Beadfall.Engine.Storage;
+
+// the file format: reading it strictly (anything unexpected makes the whole file unreadable) and writing it
+public sealed partial class PreferenceStore
+{
+    private const int FORMAT_VERSION = 1;
+
+    // the file is read by people and the store, never by a browser, so text stays readable instead of \u-escaped
+    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static bool TryParse(string text, Dictionary<string, Entry> into, out string problem)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return Fail("the top level is not a JSON object", out problem);
+            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+                || !version.TryGetInt32(out int number) || number != FORMAT_VERSION)
+                return Fail($"\"version\" is not {FORMAT_VERSION}", out problem);
+            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+                return Fail("\"entries\" is missing or not an object", out problem);
+            foreach (var property in entries.EnumerateObject())
+            {
+                if (!TryReadEntry(property.Value, out var entry, out string why))
+                    return Fail($"entry '{property.Name}' {why}", out problem);
+                into[property.Name] = entry;
+            }
+
+            problem = string.Empty;
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            return Fail($"invalid JSON at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}", out problem);
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement element, out Entry entry, out string why)
+    {
+        entry = default;
+        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("t", out var kind) || !element.TryGetProperty("v", out var value))
+            return Fail("is not an object with \"t\" and \"v\"", out why);
+        switch (kind.ValueKind == JsonValueKind.String ? kind.GetString() : null)
+        {
+            case "i" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
+                entry = new Entry(Kind.Int, i, 0f, null);
+                break;
+            case "f" when TryReadFloat(value, out float f):
+                entry = new Entry(Kind.Float, 0, f, null);
+                break;
+            case "s" when value.ValueKind == JsonValueKind.String:
+                entry = new Entry(Kind.String, 0, 0f, value.GetString());
+                break;
+            case "i" or "f" or "s":
+                return Fail($"has a value that is not a valid \"{kind.GetString()}\"", out why);
+            default:
+                return Fail("has an unknown kind (\"t\" must be \"i\", \"f\" or \"s\")", out why);
+        }
+
+        why = string.Empty;
+        return true;
+    }
+
+    private static bool TryReadFloat(JsonElement value, out float f)
+    {
+        f = 0f;
+        if (value.ValueKind == JsonValueKind.Number)
+            return value.TryGetSingle(out f) && float.IsFinite(f); // a number too large for a float is not one
+        return value.ValueKind == JsonValueKind.String
+            && value.GetString() is "NaN" or "Infinity" or "-Infinity"
+            && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f);
+    }
+
+    private void WriteJson(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, _writerOptions);
+        writer.WriteStartObject();
+        writer.WriteNumber("version", FORMAT_VERSION);
+        writer.WriteStartObject("entries");
+        var keys = new List<string>(_entries.Keys);
+        keys.Sort(StringComparer.Ordinal); // a stable order keeps the file diffable
+        foreach (string key in keys)
+        {
+            var entry = _entries[key];
+            writer.WriteStartObject(key);
+            switch (entry.Kind)
+            {
+                case Kind.Int:
+                    writer.WriteString("t", "i");
+                    writer.WriteNumber("v", entry.Int);
+                    break;
+                case Kind.Float when float.IsFinite(entry.Float):
+                    writer.WriteString("t", "f");
+                    writer.WriteNumber("v", entry.Float);
+                    break;
+                case Kind.Float:
+                    writer.WriteString("t", "f");
+                    writer.WriteString("v", entry.Float.ToString(CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    writer.WriteString("t", "s");
+                    writer.WriteString("v", entry.Text);
+                    break;
+            }
+
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+
+    private static bool Fail(string message, out string problem)
+    {
+        problem = message;
+        return false;
+    }
+}
