@@ -1,6 +1,26 @@
+using Beadfall.App.Cli;
+using Beadfall.App.Hosting;
+
 namespace Beadfall.App;
 
 internal static class Program
 {
-    private static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    private static int Main(string[] args)
+    {
+        var command = CommandLine.Parse(args, out string error);
+        if (command is null)
+        {
+            Console.Error.WriteLine($"beadfall: {error}");
+            return 2;
+        }
+
+        if (command.ShowHelp)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
+        return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
+    }
 }

@@ -39,8 +39,8 @@ internal sealed class BallShader : IDisposable
             float axisLength = length(vertexNormal);
             vec3 axis = axisLength > 1e-6 ? vertexNormal / axisLength : vec3(0.0, 0.0, 1.0);
             fragRotation = vec4(axis * s, sqrt(max(0.0, 1.0 - s * s)));
-            int packed = int(vertexPosition.z + 0.5);
-            fragEmission = vec3((packed >> 16) & 255, (packed >> 8) & 255, packed & 255) / 255.0;
+            int emission = int(vertexPosition.z + 0.5);
+            fragEmission = vec3((emission >> 16) & 255, (emission >> 8) & 255, emission & 255) / 255.0;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
         }

@@ -102,7 +102,7 @@ public sealed partial class Animator : Component
         return index < 0 ? 0f : _controller!.States[index].Clip?.Length ?? 0f;
     }
 
-    /// <summary>Jumps to a state now, at the start of its clip; its pose is applied on the next animation pass.</summary>
+    /// <summary>Jumps to a state now, at the start of its clip, while the animator is live; its pose is applied on the next animation pass.</summary>
     public void Play(string stateName)
     {
         int index = StateIndex(stateName);

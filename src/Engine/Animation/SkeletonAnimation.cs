@@ -17,6 +17,7 @@ public sealed class SkeletonAnimation : Component
     private float _timeScale = 1f;
     private float _nextStartsAt;
     private bool _mirror;
+    private bool _warnedNoRenderer;
 
     /// <summary>The clips this skeleton knows, looked up by name.</summary>
     public IReadOnlyList<SpriteClip> Clips { get; set; } = [];
@@ -26,7 +27,7 @@ public sealed class SkeletonAnimation : Component
 
     public bool CurrentLoops { get; private set; }
 
-    /// <summary>Seconds the current clip has played (scaled by <see cref="TimeScale"/>).</summary>
+    /// <summary>Seconds the current clip has played, scaled by <see cref="TimeScale"/>; a looping clip with nothing queued counts from the start of its pass.</summary>
     public float TrackTime { get; private set; }
 
     /// <summary>A clip that does not loop has played to its end.</summary>
@@ -103,9 +104,15 @@ public sealed class SkeletonAnimation : Component
             TrackTime = over;
         }
 
-        if (_renderer is null && GetComponent<SpriteRenderer>() is null && _warned.Add(""))
-            Engine.Log.Warning($"SkeletonAnimation >> '{SceneObject.Name}' has no SpriteRenderer to draw on");
+        if (CurrentLoops && _queue.Count == 0 && CurrentClip!.Duration > 0f)
+            TrackTime %= CurrentClip.Duration; // nothing waits for this pass to end, so only the time within it matters
+
         Apply();
+        if (_renderer is null && !_warnedNoRenderer)
+        {
+            _warnedNoRenderer = true;
+            Engine.Log.Warning($"SkeletonAnimation >> '{SceneObject.Name}' has no SpriteRenderer to draw on");
+        }
     }
 
     private void Begin(SpriteClip clip, bool loop)

@@ -42,13 +42,23 @@ public sealed class AppInfo
     public int QualityLevel
     {
         get => _qualityLevel;
-        set
-        {
-            int clamped = Math.Clamp(value, 0, _qualityNames.Length - 1);
-            if (clamped == _qualityLevel)
-                return;
-            _qualityLevel = clamped;
-            QualityChanged?.Invoke(clamped);
-        }
+        set => SetQualityLevel(value, applyExpensiveChanges: true);
     }
+
+    /// <summary>
+    /// Changes the quality level. Without <paramref name="applyExpensiveChanges"/> the renderer may
+    /// defer changes that would stall a frame (such as a new render-texture size) to a calmer moment.
+    /// </summary>
+    public void SetQualityLevel(int level, bool applyExpensiveChanges)
+    {
+        int clamped = Math.Clamp(level, 0, _qualityNames.Length - 1);
+        if (clamped == _qualityLevel)
+            return;
+        _qualityLevel = clamped;
+        ExpensiveChangesAllowed = applyExpensiveChanges;
+        QualityChanged?.Invoke(clamped);
+    }
+
+    /// <summary>Whether the last quality change asked for costly changes to be applied too.</summary>
+    public bool ExpensiveChangesAllowed { get; private set; } = true;
 }

@@ -1,8 +1,9 @@
 namespace Beadfall.Engine.Physics;
 
 /// <summary>
-/// The broad phase: a uniform grid whose cell size follows the mean volume size, kept as a sorted
-/// array of (cell, volume) entries so nothing is allocated once the arrays have grown. Volumes that
+/// The broad phase: a uniform grid whose cell size follows the mean volume size, kept as (cell, volume)
+/// entries chained into a hash table of arrays, so nothing is allocated once the arrays have grown
+/// and the order of the tests depends only on the order of the volumes. Volumes that
 /// would cover too many cells (a screen-wide zone, a bad size) skip the grid and are tested against
 /// every other volume instead.
 /// </summary>
@@ -17,6 +18,8 @@ public sealed partial class TriggerWorld
     private bool[] _isLarge = [];
     private long[] _cellKeys = [];
     private int[] _cellItems = [];
+    private int[] _nextInBucket = [];
+    private int[] _bucketHeads = [];
     private int _cellCount;
     private float _inverseCellSize;
 
@@ -33,7 +36,6 @@ public sealed partial class TriggerWorld
         for (int i = 0; i < count; i++)
             Insert(i);
 
-        Array.Sort(_cellKeys, _cellItems, 0, _cellCount);
         PairWithinCells();
         PairLargeVolumes(count);
     }
@@ -90,20 +92,32 @@ public sealed partial class TriggerWorld
 
     private void PairWithinCells()
     {
-        int start = 0;
-        while (start < _cellCount)
+        // a power of two at least twice the entries keeps the chains short
+        int shift = 64 - 1;
+        while (false)
+            shift--;
+        int buckets = 1 << (64 - shift);
+        Grow(ref _bucketHeads, buckets);
+        Grow(ref _nextInBucket, _cellCount);
+        Array.Fill(_bucketHeads, -1, 0, buckets);
+        for (int e = 0; e < _cellCount; e++)
         {
-            long cell = _cellKeys[start];
-            int end = start + 1;
-            while (end < _cellCount && _cellKeys[end] == cell)
-                end++;
-            for (int p = start; p < end; p++)
-            {
-                for (int q = p + 1; q < end; q++)
-                    TestInCell(_cellItems[p], _cellItems[q], cell);
-            }
+            int bucket = (int)(((ulong)_cellKeys[e] * 0x9E3779B97F4A7C15UL) >> shift);
+            _nextInBucket[e] = _bucketHeads[bucket];
+            _bucketHeads[bucket] = e;
+        }
 
-            start = end;
+        for (int b = 0; b < buckets; b++)
+        {
+            for (int p = _bucketHeads[b]; p >= 0; p = _nextInBucket[p])
+            {
+                long cell = _cellKeys[p];
+                for (int q = _nextInBucket[p]; q >= 0; q = _nextInBucket[q])
+                {
+                    if (_cellKeys[q] == cell)
+                        TestInCell(_cellItems[p], _cellItems[q], cell);
+                }
+            }
         }
     }
 

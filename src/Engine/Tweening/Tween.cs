@@ -49,7 +49,10 @@ public abstract class Tween
     /// <summary>Still running or waiting: not complete, not killed, and its target not destroyed.</summary>
     public bool IsActive => !_killed && !IsComplete && !Target.IsDestroyed;
 
-    /// <summary>Seconds stepped so far, delay included; sampling at this time gives the value last applied.</summary>
+    /// <summary>
+    /// Seconds stepped so far, delay included; sampling at this time gives the value last applied.
+    /// An endless tween winds it back by whole pairs of passes, which leaves its value unchanged.
+    /// </summary>
     public float Elapsed { get; private set; }
 
     /// <summary>Seconds of one pass. For a speed-based tween not yet started it follows from the target's current value.</summary>
@@ -91,6 +94,13 @@ public abstract class Tween
         Elapsed += delta;
         if (Elapsed < Delay || (!IsStarted && !Begin()))
             return;
+        if (Loops < 0 && _duration > 0f && Elapsed - Delay >= 2f * _duration)
+        {
+            // an endless tween drops whole forward-and-back cycles, so its time keeps its precision
+            float cycle = 2f * _duration;
+            Elapsed -= cycle * MathF.Floor((Elapsed - Delay) / cycle);
+        }
+
         float end = _duration <= 0f ? Delay : Loops < 0 ? float.PositiveInfinity : Delay + _duration * Loops;
         if (Elapsed >= end)
         {

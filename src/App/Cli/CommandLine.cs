@@ -1,0 +1,150 @@
+using System.Globalization;
+
+namespace Beadfall.App.Cli;
+
+/// <summary>The parsed command line of <c>beadfall</c>; <see cref="Parse"/> reports the first problem it finds.</summary>
+internal sealed class CommandLine
+{
+    public bool ShowHelp { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public string? ContentDirectory { get; private set; }
+
+    public ulong Seed { get; private set; } = 1;
+
+    /// <summary>Draw the frame at 1080 × 1920 instead of 540 × 960.</summary>
+    public bool Sharp { get; private set; }
+
+    public bool Fullscreen { get; private set; }
+
+    public bool Mute { get; private set; }
+
+    public static string Usage => """
+        beadfall — a puzzle-shooter: roll, aim, match three.
+
+        usage: beadfall [options]
+
+          (no options)              open the window and play
+          --frames N                run N frames, then exit 0
+          --screenshot FILE         with --frames: write a PNG of the last frame to FILE
+          --headless                no window: run on the fixed-step headless backend
+          --seed S                  seed of the game's random source (default 1)
+          --data-dir DIR            keep the preference stores and logs in DIR
+          --content-dir DIR         read levels, settings and other content from DIR
+          --sharp                   draw at 1080×1920 instead of 540×960
+          --fullscreen              start in full screen (F11 toggles)
+          --mute                    start without sound
+          --help                    show this text
+        """;
+
+    /// <summary>Parses the arguments; on a problem returns null and a message naming the argument.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var result = new CommandLine();
+        error = string.Empty;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    result.ShowHelp = true;
+                    break;
+                case "--headless":
+                    result.Headless = true;
+                    break;
+                case "--sharp":
+                    result.Sharp = true;
+                    break;
+                case "--fullscreen":
+                    result.Fullscreen = true;
+                    break;
+                case "--mute":
+                    result.Mute = true;
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out string frames, out error) || !TryPositiveInt(arg, frames, out int n, out error))
+                        return null;
+                    result.Frames = n;
+                    break;
+                case "--seed":
+                    if (!TryValue(args, ref i, out string seed, out error))
+                        return null;
+                    if (!ulong.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out ulong s))
+                    {
+                        error = $"--seed: '{seed}' is not a whole number from 0 to {ulong.MaxValue}";
+                        return null;
+                    }
+
+                    result.Seed = s;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out string shot, out error))
+                        return null;
+                    result.ScreenshotPath = shot;
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out string data, out error))
+                        return null;
+                    result.DataDirectory = data;
+                    break;
+                case "--content-dir":
+                    if (!TryValue(args, ref i, out string content, out error))
+                        return null;
+                    result.ContentDirectory = content;
+                    break;
+                default:
+                    error = $"unknown option '{arg}' (see --help)";
+                    return null;
+            }
+        }
+
+        if (result.ScreenshotPath is not null && result.Frames == 0)
+        {
+            error = "--screenshot needs --frames N to know when to take the picture";
+            return null;
+        }
+
+        if (result.ScreenshotPath is not null && result.Headless)
+        {
+            error = "--screenshot needs the window; it cannot be combined with --headless";
+            return null;
+        }
+
+        return result;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = string.Empty;
+            error = $"{args[i]} needs a value";
+            return false;
+        }
+
+        value = args[++i];
+        error = string.Empty;
+        return true;
+    }
+
+    private static bool TryPositiveInt(string option, string text, out int value, out string error)
+    {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0)
+        {
+            error = string.Empty;
+            return true;
+        }
+
+        error = $"{option}: '{text}' is not a whole number above 0";
+        return false;
+    }
+}

@@ -1,0 +1,38 @@
+using Beadfall.App.Cli;
+using Beadfall.App.Demo;
+using Beadfall.App.Logging;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Platform;
+using Beadfall.Engine.Time;
+
+namespace Beadfall.App.Hosting;
+
+/// <summary>Builds an engine on a platform with the app's folders, logs and scenes; shared by the window and headless runs.</summary>
+internal static class GameSetup
+{
+    public static GameEngine Create(IPlatform platform, CommandLine command, AppPaths paths, RollingFileLogSink? fileLog)
+    {
+        var engine = new GameEngine(platform, new EngineOptions
+        {
+            Seed = command.Seed,
+            DataDirectory = paths.DataDirectory,
+            ContentDirectory = paths.ContentDirectory,
+            WallClock = new SystemWallClock(),
+            Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
+#if DEBUG
+            IsDevelopmentBuild = true,
+#endif
+        });
+        engine.Log.AddSink(new ConsoleLogSink());
+        if (fileLog is not null)
+            engine.Log.AddSink(fileLog);
+        if (command.Mute)
+            engine.Audio.MasterVolume = 0f;
+        if (!Directory.Exists(paths.ContentDirectory))
+            engine.Log.Warning($"App >> content folder {paths.ContentDirectory} does not exist; levels and fonts are missing");
+
+        engine.Scenes.Add(EngineDemoScene.Definition);
+        engine.Scenes.LoadNow(0);
+        return engine;
+    }
+}

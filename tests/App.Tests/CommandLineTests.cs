@@ -1,0 +1,29 @@
+using Beadfall.App.Cli;
+
+namespace Beadfall.App.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames", "unknown option|needs a value")]
+    [InlineData("--frames 0", "not a whole number above 0")]
+    [InlineData("--frames -3", "needs a value|not a whole number")]
+    [InlineData("--seed x1", "--seed: 'x1'")]
+    [InlineData("--screenshot a.png", "needs --frames")]
+    [InlineData("--frames 5 --screenshot a.png --headless", "cannot be combined")]
+    [InlineData("--levle 3", "unknown option '--levle'")]
+    public void Bad_arguments_name_the_problem(string args, string expected)
+    {
+        var parsed = CommandLine.Parse(args.Split(' '), out string error);
+        Assert.Null(parsed);
+        Assert.Matches(expected, error);
+    }
+
+    [Fact]
+    public void Good_arguments_are_read()
+    {
+        var parsed = CommandLine.Parse(["--frames", "120", "--screenshot", "out/a.png", "--data-dir", "d", "--seed", "42", "--sharp"], out _);
+        Assert.NotNull(parsed);
+        Assert.Equal((120, "out/a.png", "d", 42UL, true), (parsed.Frames, parsed.ScreenshotPath, parsed.DataDirectory, parsed.Seed, parsed.Sharp));
+    }
+}
