@@ -57,7 +57,9 @@ internal sealed class BallShader : IDisposable
         out vec4 finalColor;
 
         const vec3 LIGHT = vec3(-0.4447, 0.5781, 0.6838);
-        const float PI = 3.14159265;
+        const vec3 HALFWAY = vec3(-0.2423, 0.3150, 0.9176);
+        const float INV_TWO_PI = 0.15915494;
+        const float INV_PI = 0.31830989;
 
         // v turned by the inverse of the unit quaternion q
         vec3 unrotate(vec4 q, vec3 v)
@@ -66,11 +68,30 @@ internal sealed class BallShader : IDisposable
             return v + q.w * t + cross(-q.xyz, t);
         }
 
+        // polynomial atan2 and acos: far cheaper than the built-ins on a software rasteriser, and exact to well under a texel
+        float fastAtan2(float y, float x)
+        {
+            float ax = abs(x), ay = abs(y);
+            float a = min(ax, ay) / max(max(ax, ay), 1e-8);
+            float s = a * a;
+            float r = ((-0.0464964749 * s + 0.15931422) * s - 0.327622764) * s * a + a;
+            r = ay > ax ? 1.57079637 - r : r;
+            r = x < 0.0 ? 3.14159274 - r : r;
+            return y < 0.0 ? -r : r;
+        }
+
+        float fastAcos(float x)
+        {
+            float ax = abs(x);
+            float r = sqrt(1.0 - ax) * (1.5707288 + ax * (-0.2121144 + ax * (0.0742610 - 0.0187293 * ax)));
+            return x < 0.0 ? 3.14159265 - r : r;
+        }
+
         void main()
         {
             float d = length(fragCorner);
-            float aa = max(fwidth(d), 1e-4);
-            float coverage = clamp((1.0 - d) / aa + 0.5, 0.0, 1.0);
+            float pixel = max(fwidth(d), 1e-4);
+            float coverage = clamp((1.0 - d) / pixel + 0.5, 0.0, 1.0);
             if (coverage <= 0.0) discard;
 
             // view space: x right, y up, z toward the viewer; the world's toward-viewer is -z
@@ -78,27 +99,28 @@ internal sealed class BallShader : IDisposable
             float z = sqrt(max(0.0, 1.0 - dot(p, p)));
             vec3 n = vec3(p, z);
             vec3 local = unrotate(fragRotation, vec3(n.x, n.y, -n.z));
+            vec2 uv = vec2(fastAtan2(local.x, -local.z) * INV_TWO_PI + 0.5, fastAcos(clamp(local.y, -1.0, 1.0)) * INV_PI);
 
-            float u = atan(local.x, -local.z) / (2.0 * PI) + 0.5;
-            float v = acos(clamp(local.y, -1.0, 1.0)) / PI;
-            // pick the derivatives of whichever u does not jump at the seam, so mip selection stays sane
-            vec2 uvA = vec2(u, v);
-            vec2 uvB = vec2(fract(u + 0.5), v);
-            vec2 dxA = dFdx(uvA), dyA = dFdy(uvA), dxB = dFdx(uvB), dyB = dFdy(uvB);
-            bool useB = dot(dxB, dxB) + dot(dyB, dyB) < dot(dxA, dxA) + dot(dyA, dyA);
-            vec4 surface = textureGrad(texture0, uvA, useB ? dxB : dxA, useB ? dyB : dyA);
+            // mip level from the ball's size on screen (one radius spans one radian at the centre,
+            // more toward the rim), not from derivatives, which jump at the seam
+            float texelsPerPixel = float(textureSize(texture0, 0).x) * INV_TWO_PI * pixel / max(z, 0.3);
+            vec4 surface = textureLod(texture0, uv, max(log2(float(textureSize(texture0, 0).x) * INV_TWO_PI * fwidth(fragCorner.x)), 0.0));
 
-            vec3 halfway = normalize(LIGHT + vec3(0.0, 0.0, 1.0));
             float r = fragRoughness;
             vec3 albedo = surface.rgb * fragColor.rgb;
-            float diffuse = max(dot(n, LIGHT), 0.0);
-            float wrap = 0.5 + 0.5 * dot(n, LIGHT);
-            float spec = pow(max(dot(n, halfway), 0.0), mix(110.0, 12.0, r)) * mix(1.0, 0.15, r);
-            float broad = pow(max(dot(n, halfway), 0.0), 8.0) * mix(0.18, 0.04, r);
-            float rim = pow(1.0 - z, 3.0);
-            vec3 color = albedo * (0.18 + 0.42 * wrap + 0.55 * diffuse);
+            float nl = dot(n, LIGHT);
+            float diffuse = max(nl, 0.0);
+            float nh = max(dot(n, HALFWAY), 0.0);
+            float nh2 = nh * nh;
+            float nh8 = nh2 * nh2;
+            nh8 *= nh8;
+            float spec = exp2(log2(max(nh, 1e-4)) * mix(110.0, 12.0, r)) * mix(1.0, 0.15, r);
+            float broad = nh8 * mix(0.18, 0.04, r);
+            float rimBase = 1.0 - z;
+            float rim = rimBase * rimBase * rimBase;
+            vec3 color = albedo * (0.39 + 0.76 * diffuse + 0.21 * min(nl, 0.0));
             color += vec3(spec + broad);
-            color += rim * mix(vec3(0.45), albedo, 0.5) * (0.35 + 0.65 * max(-n.x + n.y, 0.0)) * 0.6;
+            color += rim * mix(vec3(0.45), albedo, 0.5) * (0.35 + 0.65 * max(n.y - n.x, 0.0)) * 0.6;
             color += fragEmission;
             finalColor = vec4(min(color, vec3(1.0)), fragColor.a * surface.a * coverage);
         }

@@ -93,8 +93,8 @@ public sealed partial class TriggerWorld
     private void PairWithinCells()
     {
         // a power of two at least twice the entries keeps the chains short
-        int shift = 64 - 1;
-        while (false)
+        int shift = 64 - 4;
+        while ((1 << (64 - shift)) < _cellCount * 2)
             shift--;
         int buckets = 1 << (64 - shift);
         Grow(ref _bucketHeads, buckets);

@@ -9,7 +9,7 @@ namespace Beadfall.Engine.Physics;
 /// <list type="bullet">
 /// <item>A new contact gives each side one enter (A gets enter(B), B gets enter(A)); a lasting one gives nothing more; an ended one gives each side one exit.</item>
 /// <item>Volumes on the same object never touch; volumes on an object and on its children do.</item>
-/// <item>A volume that stops being live (switched off, object deactivated or destroyed) leaves at once; at the next pass its contacts end and only the other, still-live side gets an exit. It is told afresh if it comes back while still overlapping.</item>
+/// <item>A volume that stops being live (switched off, object deactivated or destroyed) leaves at once; at the next pass its contacts end and only the other, still-live side gets an exit. Coming back at a later pass while still overlapping gives both sides a fresh enter; switched off and on again before any pass, its contacts simply go on.</item>
 /// <item>Exits are delivered before enters, each in the order of the pair's volume ids. Callbacks may destroy objects, switch volumes or add new ones: new volumes join at the next pass, and a side that stops being live during the dispatch gets no further calls in it.</item>
 /// </list>
 /// </summary>
