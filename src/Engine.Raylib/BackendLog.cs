@@ -10,16 +10,23 @@ internal sealed class BackendLog
 {
     private const int MAX_HELD = 64;
     private readonly List<(LogLevel Level, string Message)> _held = [];
+    private readonly System.Threading.Lock _lock = new();
     private Log? _log;
+
+    /// <summary>The latest line written, for error messages that must say why raylib gave up.</summary>
+    public string? LastMessage { get; private set; }
 
     public void Attach(Log log)
     {
-        if (_log == log)
-            return;
-        _log = log;
-        foreach (var (level, message) in _held)
-            log.Write(level, message);
-        _held.Clear();
+        lock (_lock)
+        {
+            if (_log == log)
+                return;
+            _log = log;
+            foreach (var (level, message) in _held)
+                log.Write(level, message);
+            _held.Clear();
+        }
     }
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -28,11 +35,16 @@ internal sealed class BackendLog
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
+    // raylib may report from the font workers, so writes are serialised
     private void Write(LogLevel level, string message)
     {
-        if (_log is not null)
-            _log.Write(level, message);
-        else if (_held.Count < MAX_HELD)
-            _held.Add((level, message));
+        lock (_lock)
+        {
+            LastMessage = message;
+            if (_log is not null)
+                _log.Write(level, message);
+            else if (_held.Count < MAX_HELD)
+                _held.Add((level, message));
+        }
     }
 }

@@ -101,10 +101,9 @@ internal sealed class BallShader : IDisposable
             vec3 local = unrotate(fragRotation, vec3(n.x, n.y, -n.z));
             vec2 uv = vec2(fastAtan2(local.x, -local.z) * INV_TWO_PI + 0.5, fastAcos(clamp(local.y, -1.0, 1.0)) * INV_PI);
 
-            // mip level from the ball's size on screen (one radius spans one radian at the centre,
-            // more toward the rim), not from derivatives, which jump at the seam
-            float texelsPerPixel = float(textureSize(texture0, 0).x) * INV_TWO_PI * pixel / max(z, 0.3);
-            vec4 surface = textureLod(texture0, uv, max(log2(float(textureSize(texture0, 0).x) * INV_TWO_PI * fwidth(fragCorner.x)), 0.0));
+            // a plain bilinear fetch: derivative-based mip selection would streak at the seam, and an
+            // explicit level is several times slower on a software rasteriser
+            vec4 surface = texture(texture0, uv);
 
             float r = fragRoughness;
             vec3 albedo = surface.rgb * fragColor.rgb;

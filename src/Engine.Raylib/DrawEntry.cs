@@ -3,12 +3,12 @@ using Beadfall.Engine.Rendering;
 namespace Beadfall.Engine.Raylib;
 
 /// <summary>A renderer with its sort key read once per frame: layer, then order, then farther first, then creation order.</summary>
-internal readonly record struct DrawEntry(Renderer Renderer, int Layer, int Order, float Depth, int Index);
-
-/// <summary>Sorts draw entries back to front; the creation index keeps ties stable from frame to frame.</summary>
-internal readonly struct DrawEntryComparer : IComparer<DrawEntry>
+internal readonly record struct DrawEntry(Renderer Renderer, int Layer, int Order, float Depth, int Index)
 {
-    public int Compare(DrawEntry a, DrawEntry b)
+    /// <summary>Back to front; the creation index keeps ties stable from frame to frame. Cached so sorting allocates nothing.</summary>
+    public static readonly Comparison<DrawEntry> BackToFront = Compare;
+
+    private static int Compare(DrawEntry a, DrawEntry b)
     {
         if (a.Layer != b.Layer)
             return a.Layer.CompareTo(b.Layer);

@@ -1,16 +1,14 @@
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Beadfall.Engine.Raylib;
 
 /// <summary>
 /// The bundled regular and bold fonts, rasterised once at a large size with mipmaps and
-/// trilinear filtering so they stay crisp when drawn small. A missing font file falls back to
-/// raylib's built-in font with one warning.
+/// trilinear filtering so they stay crisp when drawn small. A font that cannot be loaded falls
+/// back to raylib's built-in font with one warning.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
-    private const int LOAD_SIZE = 96;
     private const string REGULAR_FILE = "fonts/DejaVuSans.ttf";
     private const string BOLD_FILE = "fonts/DejaVuSans-Bold.ttf";
 
@@ -21,16 +19,25 @@ internal sealed class FontCache : IDisposable
         0x2665, 0x266A, 0x2713, 0x2717, 0x2715,
     ];
 
-    public FontCache(BackendLog log, string? contentDirectory)
+    /// <summary>Uploads the fonts rasterised by <see cref="Start"/>; called once the window is open.</summary>
+    public FontCache(BackendLog log, Pending pending)
     {
-        var codepoints = Codepoints();
-        Regular = Load(log, contentDirectory, REGULAR_FILE, codepoints);
-        Bold = Load(log, contentDirectory, BOLD_FILE, codepoints);
+        Regular = Finish(log, pending.Regular);
+        Bold = Finish(log, pending.Bold);
     }
 
     public BundledFont Regular { get; }
 
     public BundledFont Bold { get; }
+
+    /// <summary>Starts rasterising both fonts on worker threads; needs no window.</summary>
+    public static Pending Start(string? contentDirectory)
+    {
+        var codepoints = Codepoints();
+        return new Pending(
+            FontAtlas.Start(contentDirectory is null ? null : Path.Combine(contentDirectory, REGULAR_FILE), codepoints),
+            FontAtlas.Start(contentDirectory is null ? null : Path.Combine(contentDirectory, BOLD_FILE), codepoints));
+    }
 
     public void Dispose()
     {
@@ -38,27 +45,13 @@ internal sealed class FontCache : IDisposable
         Unload(Bold);
     }
 
-    private static BundledFont Load(BackendLog log, string? contentDirectory, string file, int[] codepoints)
+    private static BundledFont Finish(BackendLog log, Task<FontAtlas> task)
     {
-        string? path = contentDirectory is null ? null : Path.Combine(contentDirectory, file);
-        if (path is null || !File.Exists(path))
-        {
-            log.Warning($"Font >> '{path ?? file}' not found; text uses the built-in font");
-            return new BundledFont(GetFontDefault());
-        }
-
-        var font = LoadFontEx(path, LOAD_SIZE, codepoints, codepoints.Length);
-        if (!IsFontValid(font) || font.GlyphCount == 0)
-        {
-            log.Warning($"Font >> '{path}' could not be read; text uses the built-in font");
-            return new BundledFont(GetFontDefault());
-        }
-
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return new BundledFont(font);
+        var atlas = task.GetAwaiter().GetResult();
+        if (atlas.Upload() is { } font)
+            return new BundledFont(font);
+        log.Warning($"Font >> {atlas.Problem}; text uses the built-in font");
+        return new BundledFont(GetFontDefault());
     }
 
     private static void Unload(BundledFont font)
@@ -77,5 +70,15 @@ internal sealed class FontCache : IDisposable
             list.Add(c);
         list.AddRange(_extraCodepoints);
         return [.. list];
+    }
+
+    /// <summary>Fonts being rasterised; hand to the constructor, or <see cref="Discard"/> when the window never opens.</summary>
+    public sealed record Pending(Task<FontAtlas> Regular, Task<FontAtlas> Bold)
+    {
+        public void Discard()
+        {
+            Regular.GetAwaiter().GetResult().Discard();
+            Bold.GetAwaiter().GetResult().Discard();
+        }
     }
 }

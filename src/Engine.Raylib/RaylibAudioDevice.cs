@@ -24,6 +24,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
         _contentDirectory = contentDirectory;
         if (!open)
             return;
+        AlsaErrorSilencer.Install();
         InitAudioDevice();
         IsAvailable = IsAudioDeviceReady();
         if (!IsAvailable)

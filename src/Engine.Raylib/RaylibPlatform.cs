@@ -23,10 +23,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private bool _minimised;
     private bool _disposed;
 
-    private RaylibPlatform(RaylibOptions options, BackendLog log)
+    private RaylibPlatform(RaylibOptions options, BackendLog log, FontCache.Pending fonts)
     {
         _log = log;
-        _renderer = new RaylibRenderer(options, log);
+        _renderer = new RaylibRenderer(options, log, fonts);
         _input = new RaylibInput(_renderer.TargetWidth, _renderer.TargetHeight, 1080, 1920);
         _audio = new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
         UrlOpener = new DesktopUrlOpener(log);
@@ -48,14 +48,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public bool WindowShouldClose => Raylib_cs.Raylib.WindowShouldClose();
 
     /// <summary>
-    /// Opens the window, or refuses with a reason. The display is checked before any raylib call,
-    /// because raylib crashes the process when there is none.
+    /// Opens the window, or refuses with a reason (starting "no display: " when there is no
+    /// desktop to open it on). The display is checked before any raylib call, because raylib
+    /// crashes the process when there is none.
     /// </summary>
     public static RaylibPlatform? TryCreate(RaylibOptions options, out string error)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayProbe.Problem() is { } problem)
         {
-            error = "no display: DISPLAY is not set; use --headless or run under xvfb-run";
+            error = problem;
             return null;
         }
 
@@ -65,7 +66,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             return null;
         }
 
+        var log = new BackendLog();
+        RaylibTraceLog.Install(log);
         SetTraceLogLevel(TraceLogLevel.Warning);
+        var fonts = FontCache.Start(options.ContentDirectory); // rasterised while the window opens
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
@@ -73,7 +77,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!IsWindowReady())
         {
-            error = $"no display: the window could not be opened on '{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}'";
+            string display = Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? string.Empty;
+            error = $"no display: the window could not be opened on '{display}'" + (log.LastMessage is { } why ? $" ({why})" : string.Empty);
+            fonts.Discard();
             return null;
         }
 
@@ -82,7 +88,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (options.Fullscreen)
             ToggleBorderlessWindowed();
         error = string.Empty;
-        return new RaylibPlatform(options, new BackendLog());
+        return new RaylibPlatform(options, log, fonts);
     }
 
     public float NextFrameDelta() => GetFrameTime();

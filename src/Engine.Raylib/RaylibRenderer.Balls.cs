@@ -16,7 +16,7 @@ public sealed partial class RaylibRenderer
         var scale = t.LossyScale;
         float radius = ball.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var centre = new Vector2(position.X, position.Y);
-        uint surface = ball.Surface is { } texture ? _textures.Get(texture, repeat: true).Id : _ballSurface.Id;
+        uint surface = ball.Surface is { } texture ? _textures.Get(texture, TextureUse.BallSurface).Id : _ballSurface.Id;
 
         if (_ballShader is null)
         {

@@ -32,7 +32,7 @@ public sealed partial class RaylibRenderer
         float perUnit = 0f;
         if (strip.Texture is { } texture)
         {
-            textureId = _textures.Get(texture, repeat: true).Id;
+            textureId = _textures.Get(texture, TextureUse.Repeated).Id;
             perUnit = strip.TextureLength > 1e-6f ? 1f / strip.TextureLength : 1f;
         }
 

@@ -73,7 +73,7 @@ public sealed partial class RaylibRenderer
                 _draws.Add(new DrawEntry(r, r.Layer, r.Order, r.Transform.Position.Z, i));
         }
 
-        CollectionsMarshal.AsSpan(_draws).Sort(default(DrawEntryComparer));
+        CollectionsMarshal.AsSpan(_draws).Sort(DrawEntry.BackToFront);
     }
 
     private void SetBallShader(bool on)

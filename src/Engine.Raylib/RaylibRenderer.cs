@@ -28,17 +28,17 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     private readonly List<UiDrawItem> _uiItems = [];
     private bool _disposed;
 
-    internal RaylibRenderer(RaylibOptions options, BackendLog log)
+    internal RaylibRenderer(RaylibOptions options, BackendLog log, FontCache.Pending fonts)
     {
         _log = log;
         _target = LoadRenderTexture(options.RenderWidth, options.RenderHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _textures = new TextureCache(log, options.ContentDirectory);
-        _fonts = new FontCache(log, options.ContentDirectory);
+        _fonts = new FontCache(log, fonts);
         _ballShader = BallShader.TryLoad(log);
         _softParticle = GpuUpload.FromPixels(GeneratedImages.SoftParticle(64), 64, 64, true, TextureFilter.Trilinear, TextureWrap.Clamp);
         _disc = GpuUpload.FromPixels(GeneratedImages.Disc(128), 128, 128, true, TextureFilter.Trilinear, TextureWrap.Clamp);
-        _ballSurface = GpuUpload.FromPixels(GeneratedImages.BallSurface(256, 128), 256, 128, true, TextureFilter.Trilinear, TextureWrap.Repeat);
+        _ballSurface = GpuUpload.FromPixels(GeneratedImages.BallSurface(256, 128), 256, 128, false, TextureFilter.Bilinear, TextureWrap.Repeat);
         _shadedBall = GpuUpload.FromPixels(GeneratedImages.ShadedBall(128), 128, 128, true, TextureFilter.Trilinear, TextureWrap.Clamp);
     }
 

@@ -29,18 +29,22 @@ internal sealed class TextureCache : IDisposable
         _placeholder = GpuUpload.FromPixels(GeneratedImages.Placeholder(), 4, 4, false, TextureFilter.Point, TextureWrap.Repeat);
     }
 
-    /// <summary>The GPU texture for <paramref name="texture"/>, wrapping (repeating) or clamped at its edges.</summary>
-    public Texture2D Get(EngineTexture texture, bool repeat = false)
+    /// <summary>The GPU texture for <paramref name="texture"/>, its sampling set for <paramref name="use"/>.</summary>
+    public Texture2D Get(EngineTexture texture, TextureUse use = TextureUse.Sprite)
     {
         if (!_entries.TryGetValue(texture.Id, out var entry) || entry.Version != texture.Version)
             entry = Upload(texture, entry);
         entry.LastUsed = _frame;
-        if (entry.Repeat != repeat && !entry.IsPlaceholder)
+        if (entry.Use != use && !entry.IsPlaceholder)
         {
-            // the wrap mode is texture state, so draws already batched with the old mode go first
+            // sampling is texture state, so draws already batched with the old state go first
             Rlgl.DrawRenderBatchActive();
-            SetTextureWrap(entry.Gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            entry.Repeat = repeat;
+            SetTextureWrap(entry.Gpu, use == TextureUse.Sprite ? TextureWrap.Clamp : TextureWrap.Repeat);
+            var filter = use == TextureUse.BallSurface ? TextureFilter.Bilinear : GpuUpload.FilterOf(texture.Filter);
+            if (filter == TextureFilter.Trilinear && entry.Gpu.Mipmaps <= 1)
+                filter = TextureFilter.Bilinear;
+            SetTextureFilter(entry.Gpu, filter);
+            entry.Use = use;
         }
 
         return entry.Gpu;
@@ -87,17 +91,16 @@ internal sealed class TextureCache : IDisposable
             entry.Gpu = GpuUpload.FromPixels(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps, filter, TextureWrap.Clamp);
             entry.IsPlaceholder = false;
         }
-        else if (texture.ContentPath is not null && TryLoadFile(texture, out var loaded))
+        else if (texture.ContentPath is not null && TryLoadFile(texture, out var image))
         {
-            GpuUpload.Configure(ref loaded, texture.Mipmaps, filter, TextureWrap.Clamp);
-            entry.Gpu = loaded;
+            entry.Gpu = GpuUpload.FromImage(image, texture.Mipmaps, filter, TextureWrap.Clamp);
             entry.IsPlaceholder = false;
         }
 
         return entry;
     }
 
-    private bool TryLoadFile(EngineTexture texture, out Texture2D loaded)
+    private bool TryLoadFile(EngineTexture texture, out Image loaded)
     {
         loaded = default;
         string? path = _contentDirectory is null ? null : Path.Combine(_contentDirectory, texture.ContentPath!);
@@ -106,13 +109,9 @@ internal sealed class TextureCache : IDisposable
             : null;
         if (problem is null)
         {
-            var image = LoadImage(path!);
-            if (IsImageValid(image))
-            {
-                loaded = LoadTextureFromImage(image);
-                UnloadImage(image);
+            loaded = LoadImage(path!);
+            if (IsImageValid(loaded))
                 return true;
-            }
 
             problem = $"'{path}' is not a readable image";
         }
@@ -132,7 +131,7 @@ internal sealed class TextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
-        public bool Repeat;
+        public TextureUse Use;
         public bool IsPlaceholder;
         public int LastUsed;
     }

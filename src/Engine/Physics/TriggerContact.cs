@@ -24,10 +24,9 @@ internal struct TriggerContact
     public readonly bool ToldBoth => ToldA && ToldB;
 
     /// <summary>The key of a pair: both ids, the lower one in the high half.</summary>
-    public static long Key(TriggerVolume a, TriggerVolume b)
-    {
-        int lo = Math.Min(a.VolumeId, b.VolumeId);
-        int hi = Math.Max(a.VolumeId, b.VolumeId);
-        return ((long)lo << 32) | (uint)hi;
-    }
+    public static long Key(TriggerVolume a, TriggerVolume b) =>
+        a.VolumeId < b.VolumeId ? Key(a.VolumeId, b.VolumeId) : Key(b.VolumeId, a.VolumeId);
+
+    /// <summary>The key of the pair of the volumes with these ids, the lower one given first.</summary>
+    public static long Key(int lowId, int highId) => ((long)lowId << 32) | (uint)highId;
 }

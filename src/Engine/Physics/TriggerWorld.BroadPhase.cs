@@ -1,168 +1,72 @@
 namespace Beadfall.Engine.Physics;
 
 /// <summary>
-/// The broad phase: a uniform grid whose cell size follows the mean volume size, kept as (cell, volume)
-/// entries chained into a hash table of arrays, so nothing is allocated once the arrays have grown
-/// and the order of the tests depends only on the order of the volumes. Volumes that
-/// would cover too many cells (a screen-wide zone, a bad size) skip the grid and are tested against
-/// every other volume instead.
+/// The broad phase: sort and sweep on x. The live volumes are kept sorted by the left edge of their
+/// bounds; as volumes move little between passes, the insertion sort that restores the order each
+/// pass does little work. Each volume is then tested against those after it whose left edge lies
+/// within its own x range, first by their y ranges, then exactly. A screen-wide zone simply walks
+/// every volume after it. Nothing is allocated once the arrays have grown, and which pairs are found
+/// does not depend on the order of the volumes.
 /// </summary>
 public sealed partial class TriggerWorld
 {
-    private const float CELL_SIZE_PER_MEAN_EXTENT = 2f;
-    private const float MIN_CELL_SIZE = 1e-3f;
-    private const int MAX_CELLS_PER_VOLUME = 16;
-
-    private readonly List<int> _large = [];
+    private SweepEntry[] _sweep = [];
+    private int _sweepCount;
     private TriggerShape[] _shapes = [];
-    private bool[] _isLarge = [];
-    private long[] _cellKeys = [];
-    private int[] _cellItems = [];
-    private int[] _nextInBucket = [];
-    private int[] _bucketHeads = [];
-    private int _cellCount;
-    private float _inverseCellSize;
+    private long[] _foundKeys = [];
+    private long[] _foundSlots = [];
+    private int _foundCount;
 
     private void FindPairs()
     {
-        int count = _volumes.Count;
-        if (count < 2)
-            return;
-        Grow(ref _shapes, count);
-        Grow(ref _isLarge, count);
-        _inverseCellSize = 1f / ChooseCellSize(count);
-        _cellCount = 0;
-        _large.Clear();
-        for (int i = 0; i < count; i++)
-            Insert(i);
-
-        PairWithinCells();
-        PairLargeVolumes(count);
-    }
-
-    private float ChooseCellSize(int count)
-    {
-        float sum = 0f;
-        int sized = 0;
-        for (int i = 0; i < count; i++)
+        _foundCount = 0;
+        if (_membershipChanged)
+            RebuildOrders();
+        int count = _sweepCount;
+        var sweep = _sweep;
+        Grow(ref _shapes, _volumes.Count);
+        for (int k = 0; k < count; k++)
         {
-            var shape = _volumes[i].ComputeShape();
-            _shapes[i] = shape;
-            var size = shape.Max - shape.Min;
-            float extent = MathF.Max(size.X, size.Y);
-            if (float.IsFinite(extent))
-            {
-                sum += extent;
-                sized++;
-            }
+            var entry = sweep[k];
+            var shape = entry.Volume.ComputeShape();
+            _shapes[entry.Slot] = shape;
+            entry.SetBounds(shape);
+            int m = k;
+            for (; m > 0 && sweep[m - 1].MinX > entry.MinX; m--)
+                sweep[m] = sweep[m - 1];
+            sweep[m] = entry;
         }
 
-        float cell = sized == 0 ? 0f : sum / sized * CELL_SIZE_PER_MEAN_EXTENT;
-        return float.IsFinite(cell) && cell > MIN_CELL_SIZE ? cell : MIN_CELL_SIZE;
-    }
-
-    private void Insert(int index)
-    {
-        ref readonly var shape = ref _shapes[index];
-        int x0 = CellOf(shape.Min.X);
-        int y0 = CellOf(shape.Min.Y);
-        int x1 = CellOf(shape.Max.X);
-        int y1 = CellOf(shape.Max.Y);
-        long cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
-        if (cells > MAX_CELLS_PER_VOLUME || cells <= 0)
+        for (int k = 0; k < count; k++)
         {
-            _isLarge[index] = true;
-            _large.Add(index);
-            return;
-        }
-
-        _isLarge[index] = false;
-        Grow(ref _cellKeys, _cellCount + (int)cells);
-        Grow(ref _cellItems, _cellCount + (int)cells);
-        for (int x = x0; x <= x1; x++)
-        {
-            for (int y = y0; y <= y1; y++)
+            ref readonly var a = ref sweep[k];
+            for (int m = k + 1; m < count; m++)
             {
-                _cellKeys[_cellCount] = CellKey(x, y);
-                _cellItems[_cellCount] = index;
-                _cellCount++;
+                ref readonly var b = ref sweep[m];
+                if (b.MinX > a.MaxX)
+                    break;
+                if (b.MinY <= a.MaxY && a.MinY <= b.MaxY && a.ObjectId != b.ObjectId)
+                    TestPair(a, b);
             }
         }
     }
 
-    private void PairWithinCells()
+    private void TestPair(in SweepEntry a, in SweepEntry b)
     {
-        // a power of two at least twice the entries keeps the chains short
-        int shift = 64 - 4;
-        while ((1 << (64 - shift)) < _cellCount * 2)
-            shift--;
-        int buckets = 1 << (64 - shift);
-        Grow(ref _bucketHeads, buckets);
-        Grow(ref _nextInBucket, _cellCount);
-        Array.Fill(_bucketHeads, -1, 0, buckets);
-        for (int e = 0; e < _cellCount; e++)
-        {
-            int bucket = (int)(((ulong)_cellKeys[e] * 0x9E3779B97F4A7C15UL) >> shift);
-            _nextInBucket[e] = _bucketHeads[bucket];
-            _bucketHeads[bucket] = e;
-        }
-
-        for (int b = 0; b < buckets; b++)
-        {
-            for (int p = _bucketHeads[b]; p >= 0; p = _nextInBucket[p])
-            {
-                long cell = _cellKeys[p];
-                for (int q = _nextInBucket[p]; q >= 0; q = _nextInBucket[q])
-                {
-                    if (_cellKeys[q] == cell)
-                        TestInCell(_cellItems[p], _cellItems[q], cell);
-                }
-            }
-        }
-    }
-
-    private void TestInCell(int i, int j, long cell)
-    {
-        ref readonly var a = ref _shapes[i];
-        ref readonly var b = ref _shapes[j];
-        if (!a.BoundsOverlap(b))
+        if (!TriggerShape.Overlaps(_shapes[a.Slot], _shapes[b.Slot]))
             return;
-        // two volumes may share several cells; only the cell holding the low corner of their common bounds tests them
-        if (CellKey(CellOf(MathF.Max(a.Min.X, b.Min.X)), CellOf(MathF.Max(a.Min.Y, b.Min.Y))) != cell)
-            return;
-        TestPair(i, j);
-    }
-
-    private void PairLargeVolumes(int count)
-    {
-        for (int k = 0; k < _large.Count; k++)
+        int n = _foundCount++;
+        if (n == _foundKeys.Length)
         {
-            int i = _large[k];
-            for (int j = 0; j < count; j++)
-            {
-                // a pair of two large volumes is tested once, from the one with the lower index
-                if (j == i || (_isLarge[j] && j < i) || !_shapes[i].BoundsOverlap(_shapes[j]))
-                    continue;
-                TestPair(i, j);
-            }
+            Grow(ref _foundKeys, n + 1);
+            Grow(ref _foundSlots, n + 1);
         }
+
+        // the contact's A is the side with the lower volume id
+        bool aLow = a.VolumeId < b.VolumeId;
+        _foundKeys[n] = aLow ? TriggerContact.Key(a.VolumeId, b.VolumeId) : TriggerContact.Key(b.VolumeId, a.VolumeId);
+        _foundSlots[n] = aLow ? PackSlots(a.Slot, b.Slot) : PackSlots(b.Slot, a.Slot);
     }
 
-    private void TestPair(int i, int j)
-    {
-        var a = _volumes[i];
-        var b = _volumes[j];
-        if (a.SceneObject != b.SceneObject && TriggerShape.Overlaps(_shapes[i], _shapes[j]))
-            AddPair(a, b);
-    }
-
-    private int CellOf(float v) => (int)MathF.Floor(v * _inverseCellSize);
-
-    private static long CellKey(int x, int y) => ((long)x << 32) | (uint)y;
-
-    private static void Grow<T>(ref T[] array, int needed)
-    {
-        if (array.Length < needed)
-            Array.Resize(ref array, Math.Max(needed, Math.Max(16, array.Length * 2)));
-    }
+    private static long PackSlots(int a, int b) => ((long)a << 32) | (uint)b;
 }

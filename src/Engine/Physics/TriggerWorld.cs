@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Beadfall.Engine.Core;
 
 namespace Beadfall.Engine.Physics;
@@ -17,11 +16,22 @@ public sealed partial class TriggerWorld
 {
     private readonly GameEngine _engine;
     private readonly List<TriggerVolume> _volumes = [];
-    private readonly List<long> _entering = [];
-    private readonly List<long> _exiting = [];
-    private Dictionary<long, TriggerContact> _current = [];
-    private Dictionary<long, TriggerContact> _previous = [];
     private int _lastVolumeId;
+
+    // the touching pairs of the last pass sorted by key, with their contacts alongside, and those of the pass before
+    private long[] _keys = [];
+    private long[] _pairSlots = [];
+    private TriggerContact[] _contacts = [];
+    private int _contactCount;
+    private long[] _previousKeys = [];
+    private TriggerContact[] _previousContacts = [];
+    private int _previousCount;
+
+    // indices of the contacts to tell of, into the current (enters) and previous (exits) arrays, in key order
+    private int[] _entering = [];
+    private int[] _exiting = [];
+    private int _enteringCount;
+    private int _exitingCount;
 
     internal TriggerWorld(GameEngine engine) => _engine = engine;
 
@@ -29,11 +39,11 @@ public sealed partial class TriggerWorld
     public int VolumeCount => _volumes.Count;
 
     /// <summary>Touching pairs found by the last contact pass.</summary>
-    public int ContactCount => _current.Count;
+    public int ContactCount => _contactCount;
 
     /// <summary>Whether the last contact pass found the two volumes touching and both are still live.</summary>
     public bool AreTouching(TriggerVolume a, TriggerVolume b) =>
-        a != b && a.IsLive && b.IsLive && _current.ContainsKey(TriggerContact.Key(a, b));
+        a != b && a.IsLive && b.IsLive && Array.BinarySearch(_keys, 0, _contactCount, TriggerContact.Key(a, b)) >= 0;
 
     /// <summary>
     /// Adds to <paramref name="results"/> (without clearing it) every live volume whose footprint at its
@@ -58,6 +68,7 @@ public sealed partial class TriggerWorld
             volume.VolumeId = ++_lastVolumeId;
         volume.Slot = _volumes.Count;
         _volumes.Add(volume);
+        _membershipChanged = true;
     }
 
     internal void Unregister(TriggerVolume volume)
@@ -71,56 +82,29 @@ public sealed partial class TriggerWorld
         moved.Slot = slot;
         _volumes.RemoveAt(last);
         volume.Slot = -1;
+        _membershipChanged = true;
     }
 
     /// <summary>The contact pass: called once per frame by the engine, after the clocks and before the updates.</summary>
     internal void Step()
     {
-        (_previous, _current) = (_current, _previous);
-        _current.Clear();
+        (_previousKeys, _keys) = (_keys, _previousKeys);
+        (_previousContacts, _contacts) = (_contacts, _previousContacts);
+        _previousCount = _contactCount;
+        _contactCount = 0;
         FindPairs();
-        CollectChanges();
+        SortPairs();
+        MatchPairs();
         DeliverExits();
         DeliverEnters();
-        _previous.Clear(); // drop references to volumes that are gone
-    }
-
-    private void AddPair(TriggerVolume a, TriggerVolume b)
-    {
-        if (a.VolumeId > b.VolumeId)
-            (a, b) = (b, a);
-        long key = TriggerContact.Key(a, b);
-        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_current, key, out bool exists);
-        if (exists)
-            return;
-        contact = _previous.TryGetValue(key, out var lasting) ? lasting : new TriggerContact(a, b);
-    }
-
-    private void CollectChanges()
-    {
-        _entering.Clear();
-        _exiting.Clear();
-        foreach (var (key, contact) in _current)
-        {
-            if (!contact.ToldBoth)
-                _entering.Add(key);
-        }
-
-        foreach (var key in _previous.Keys)
-        {
-            if (!_current.ContainsKey(key))
-                _exiting.Add(key);
-        }
-
-        CollectionsMarshal.AsSpan(_entering).Sort();
-        CollectionsMarshal.AsSpan(_exiting).Sort();
+        Array.Clear(_previousContacts, 0, _previousCount); // drop references to volumes that are gone
     }
 
     private void DeliverExits()
     {
-        for (int i = 0; i < _exiting.Count; i++)
+        for (int i = 0; i < _exitingCount; i++)
         {
-            var contact = _previous[_exiting[i]];
+            var contact = _previousContacts[_exiting[i]];
             if (contact.ToldA && contact.A.IsLive)
                 _engine.DispatchTrigger(contact.A, contact.B, enter: false);
             if (contact.ToldB && contact.B.IsLive)
@@ -130,21 +114,21 @@ public sealed partial class TriggerWorld
 
     private void DeliverEnters()
     {
-        for (int i = 0; i < _entering.Count; i++)
+        for (int i = 0; i < _enteringCount; i++)
         {
-            long key = _entering[i];
-            // look the contact up again after each callback rather than holding a reference across user code
-            ref var contact = ref CollectionsMarshal.GetValueRefOrNullRef(_current, key);
+            // read the flags again after each callback rather than holding a copy across user code
+            int c = _entering[i];
+            var contact = _contacts[c];
             if (!contact.ToldA && contact.A.IsLive && contact.B.IsLive)
             {
-                contact.ToldA = true;
+                _contacts[c].ToldA = true;
                 _engine.DispatchTrigger(contact.A, contact.B, enter: true);
             }
 
-            contact = ref CollectionsMarshal.GetValueRefOrNullRef(_current, key);
+            contact = _contacts[c];
             if (!contact.ToldB && contact.A.IsLive && contact.B.IsLive)
             {
-                contact.ToldB = true;
+                _contacts[c].ToldB = true;
                 _engine.DispatchTrigger(contact.B, contact.A, enter: true);
             }
         }

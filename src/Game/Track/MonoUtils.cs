@@ -1,0 +1,64 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
+
+namespace Beadfall.Game.Track;
+
+/// <summary>The level scene's holder of ball, effect, decoration and boss templates.</summary>
+public sealed class MonoUtils : Component
+{
+    public static MonoUtils? instance;
+
+    /// <summary>Normal ball templates by colour index; its length is the number of colours in play.</summary>
+    public Template[] spheres = [];
+
+    /// <summary>Ball colours by colour index.</summary>
+    public Color[] sphereMaterials = [];
+
+    /// <summary>Colour-changer ball templates by colour index.</summary>
+    public Template[] sphereColors = [];
+
+    public Template? pusher;
+    public Template? multiColor;
+    public Template? bomb;
+    public Template? hidden;
+    public Template? black;
+
+    public Template? sphereExplosion;
+    public Template? bombExplosion;
+    public Template? hiddenExplosion;
+    public Template? colorExplosion;
+    public Template? longSameExplosion;
+    public Template? rainBomb;
+
+    /// <summary>Tracer templates by number of paths − 1.</summary>
+    public Template[] trace = [];
+
+    public SceneObject? coinMoveTarget;
+    public Template? smokeHoleTemplate;
+    public Template? ballShadow;
+    public Template? iceCover;
+    public Sprite[] iceCoverSprites = [];
+    public Template? protectCover;
+    public Sprite[] protectCoverSprites = [];
+    public Template[] breakIceFx = [];
+    public Template[] breakProtectFx = [];
+    public SceneObject? scoreMoveTarget;
+    public Template? bonusText;
+    public Template? slider;
+
+    public Template? boss1;
+    public Template? boss2;
+    public Template? boss3;
+    public Template? friend1;
+    public Template? boss2Fire;
+    public Template? boss2FireHit;
+    public Template? boss2MissileHit;
+    public Template? boss3Fire;
+    public Template? boss3FireHit;
+    public Template[] items = [];
+
+    /// <summary>Rain bombs still falling; the cannon and boosters wait while it is above 0.</summary>
+    public int numDroppingBomb;
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,28 @@
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Game.Track;
+
+/// <summary>
+/// The level's track paths as dense waypoint lists, built once when the path object enters the
+/// scene. Slot i holds path i; with one path, slot 1 stays empty.
+/// </summary>
+public sealed class Paths : Component
+{
+    /// <summary>Smoothing factor used for every level's paths.</summary>
+    public const int SMOOTH = 5;
+
+    /// <summary>The current holder, set when the component is created.</summary>
+    public static Paths? instance;
+
+    public readonly List<Vector3>[] waypoints = [[], []];
+
+    /// <summary>The control points of each path, in path order (set by the path template before creation).</summary>
+    public List<Vector3[]> controlPoints { get; set; } = [];
+
+    protected override void Awake()
+    {
+        instance = this;
+        for (int i = 0; i < controlPoints.Count && i < waypoints.Length; i++)
+            waypoints[i] = Curver.MakeSmoothCurve(controlPoints[i], SMOOTH);
+    }
+}
