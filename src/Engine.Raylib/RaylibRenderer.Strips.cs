@@ -12,6 +12,7 @@ public sealed partial class RaylibRenderer
     private readonly List<PathStripRenderer> _forgotten = [];
     private int _frame;
 
+    /// <summary>One quad per segment; with the strip shader the quads reach a pixel past each rim for its smoothing.</summary>
     private void DrawStrip(PathStripRenderer strip)
     {
         if (strip.Points.Count < 2)
@@ -24,10 +25,6 @@ public sealed partial class RaylibRenderer
 
         mesh.Refresh(strip);
         mesh.LastUsed = _frame;
-        var left = mesh.Left;
-        var right = mesh.Right;
-        var along = mesh.Along;
-        var color = RaylibColors.From(strip.Tint);
         uint textureId = Rlgl.GetTextureIdDefault();
         float perUnit = 0f;
         if (strip.Texture is { } texture)
@@ -36,6 +33,17 @@ public sealed partial class RaylibRenderer
             perUnit = strip.TextureLength > 1e-6f ? 1f / strip.TextureLength : 1f;
         }
 
+        float pad = 0f;
+        if (_stripShader is not null)
+        {
+            _stripShader.SetEdges(strip.EdgeColor, EDGE_FRACTION);
+            pad = _worldPixel;
+        }
+
+        var left = mesh.Left;
+        var right = mesh.Right;
+        var along = mesh.Along;
+        var color = RaylibColors.From(strip.Tint);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -43,21 +51,40 @@ public sealed partial class RaylibRenderer
         {
             float ua = along[i] * perUnit;
             float ub = along[i + 1] * perUnit;
-            QuadEmitter.Vertex(left[i], ua, 0f);
-            QuadEmitter.Vertex(right[i], ua, 1f);
-            QuadEmitter.Vertex(right[i + 1], ub, 1f);
-            QuadEmitter.Vertex(left[i + 1], ub, 0f);
+            Across(left[i], right[i], pad, out var la, out var ra, out float va);
+            Across(left[i + 1], right[i + 1], pad, out var lb, out var rb, out float vb);
+            QuadEmitter.Vertex(la, ua, -va);
+            QuadEmitter.Vertex(ra, ua, 1f + va);
+            QuadEmitter.Vertex(rb, ub, 1f + vb);
+            QuadEmitter.Vertex(lb, ub, -vb);
         }
 
         Rlgl.End();
 
         var edge = RaylibColors.From(strip.EdgeColor, strip.Tint.A);
-        if (edge.A > 0)
-            DrawStripEdges(mesh, edge);
+        if (_stripShader is null && edge.A > 0)
+            DrawPlainStripEdges(mesh, edge);
     }
 
-    /// <summary>Two bands along the inside of both sides, in the edge colour.</summary>
-    private static void DrawStripEdges(StripMesh mesh, Raylib_cs.Color edge)
+    /// <summary>The rim points pushed out by <paramref name="pad"/>, and how far past 0 and 1 that takes v.</summary>
+    private static void Across(Vector2 left, Vector2 right, float pad, out Vector2 paddedLeft, out Vector2 paddedRight, out float vPad)
+    {
+        var across = left - right;
+        float width = across.Length();
+        if (pad <= 0f || width < 1e-9f)
+        {
+            (paddedLeft, paddedRight, vPad) = (left, right, 0f);
+            return;
+        }
+
+        var outward = across * (pad / width);
+        paddedLeft = left + outward;
+        paddedRight = right - outward;
+        vPad = pad / width;
+    }
+
+    /// <summary>Without the strip shader: two hard bands along the inside of both rims, in the edge colour.</summary>
+    private static void DrawPlainStripEdges(StripMesh mesh, Raylib_cs.Color edge)
     {
         var left = mesh.Left;
         var right = mesh.Right;

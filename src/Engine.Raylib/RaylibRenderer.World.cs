@@ -8,7 +8,10 @@ namespace Beadfall.Engine.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    private bool _ballShaderOn;
+    private Shader? _activeShader;
+
+    /// <summary>World units per render-texture pixel in the current world pass.</summary>
+    private float _worldPixel;
 
     /// <summary>
     /// The world pass: an orthographic view of the camera's rectangle with y up, drawn back to
@@ -21,6 +24,7 @@ public sealed partial class RaylibRenderer
             return;
 
         var centre = camera.Transform.Position;
+        _worldPixel = 2f * camera.HalfHeight / TargetHeight;
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -33,7 +37,12 @@ public sealed partial class RaylibRenderer
         foreach (var entry in _draws)
         {
             var renderer = entry.Renderer;
-            SetBallShader(renderer is BallRenderer && _ballShader is not null);
+            UseShader(renderer switch
+            {
+                BallRenderer => _ballShader?.Shader,
+                PathStripRenderer => _stripShader?.Shader,
+                _ => null,
+            });
             switch (renderer)
             {
                 case SpriteRenderer sprite:
@@ -54,7 +63,7 @@ public sealed partial class RaylibRenderer
             }
         }
 
-        SetBallShader(false);
+        UseShader(null);
         _draws.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -76,13 +85,14 @@ public sealed partial class RaylibRenderer
         CollectionsMarshal.AsSpan(_draws).Sort(DrawEntry.BackToFront);
     }
 
-    private void SetBallShader(bool on)
+    /// <summary>Switches the shader only when it changes, so runs of balls (or strips) share their draw calls.</summary>
+    private void UseShader(Shader? shader)
     {
-        if (on == _ballShaderOn)
+        if (shader?.Id == _activeShader?.Id)
             return;
-        _ballShaderOn = on;
-        if (on)
-            BeginShaderMode(_ballShader!.Shader);
+        _activeShader = shader;
+        if (shader is { } s)
+            BeginShaderMode(s);
         else
             EndShaderMode();
     }

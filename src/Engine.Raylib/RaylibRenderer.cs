@@ -20,6 +20,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
     private readonly BallShader? _ballShader;
+    private readonly StripShader? _stripShader;
     private readonly Texture2D _softParticle;
     private readonly Texture2D _disc;
     private readonly Texture2D _ballSurface;
@@ -36,6 +37,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         _textures = new TextureCache(log, options.ContentDirectory);
         _fonts = new FontCache(log, fonts);
         _ballShader = BallShader.TryLoad(log);
+        _stripShader = StripShader.TryLoad(log);
         _softParticle = GpuUpload.FromPixels(GeneratedImages.SoftParticle(64), 64, 64, true, TextureFilter.Trilinear, TextureWrap.Clamp);
         _disc = GpuUpload.FromPixels(GeneratedImages.Disc(128), 128, 128, true, TextureFilter.Trilinear, TextureWrap.Clamp);
         _ballSurface = GpuUpload.FromPixels(GeneratedImages.BallSurface(256, 128), 256, 128, false, TextureFilter.Bilinear, TextureWrap.Repeat);
@@ -106,6 +108,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             return;
         _disposed = true;
         _ballShader?.Dispose();
+        _stripShader?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         UnloadTexture(_softParticle);

@@ -8,7 +8,7 @@ public sealed class CircleVolume : TriggerVolume
 
     internal override TriggerShape ComputeShape()
     {
-        WorldPlacement(out var centre, out var scale, out _);
+        var centre = WorldCentre(out var scale, out _);
         float factor = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         return TriggerShape.Circle(centre, Radius * factor);
     }

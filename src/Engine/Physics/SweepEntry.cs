@@ -22,6 +22,9 @@ internal struct SweepEntry
 
     public int ObjectId { get; }
 
+    /// <summary>Place of the volume in the order of volume ids.</summary>
+    public int IdRank { get; set; }
+
     public float MinX { get; private set; }
 
     public float MaxX { get; private set; }

@@ -32,17 +32,28 @@ public abstract class TriggerVolume : Component
     /// <summary>World centre (position plus the turned and scaled offset), world x-y scale and the x axis turned by the world rotation.</summary>
     private protected void WorldPlacement(out Vector2 centre, out Vector2 scale, out Vector2 axis)
     {
-        var transform = Transform;
-        var position = transform.Position;
-        var rotation = transform.Rotation;
-        var scale3 = transform.LossyScale;
-        var offset = Vector3.Transform(new Vector3(Offset.X * scale3.X, Offset.Y * scale3.Y, 0f), rotation);
-        centre = new Vector2(position.X + offset.X, position.Y + offset.Y);
-        scale = new Vector2(scale3.X, scale3.Y);
+        centre = WorldCentre(out scale, out var rotation);
 
         // a rotation tilted out of the plane still turns the box by its projected x axis
         var x = Vector3.Transform(Vector3.UnitX, rotation);
         float length = MathF.Sqrt(x.X * x.X + x.Y * x.Y);
         axis = length > 1e-6f ? new Vector2(x.X / length, x.Y / length) : Vector2.UnitX;
+    }
+
+    /// <summary>World centre (position plus the turned and scaled offset) and world x-y scale.</summary>
+    private protected Vector2 WorldCentre(out Vector2 scale, out Quaternion rotation)
+    {
+        var transform = Transform;
+        var position = transform.Position;
+        rotation = transform.Rotation;
+        var scale3 = transform.LossyScale;
+        scale = new Vector2(scale3.X, scale3.Y);
+        var local = new Vector3(Offset.X * scale3.X, Offset.Y * scale3.Y, 0f);
+
+        // most volumes sit at their object's origin, where turning changes nothing; a rotation holding a NaN still spreads it
+        if (local == Vector3.Zero && float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
+            return new Vector2(position.X, position.Y);
+        var offset = Vector3.Transform(local, rotation);
+        return new Vector2(position.X + offset.X, position.Y + offset.Y);
     }
 }

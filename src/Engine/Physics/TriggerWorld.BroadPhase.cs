@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beadfall.Engine.Physics;
 
 /// <summary>
@@ -15,6 +17,7 @@ public sealed partial class TriggerWorld
     private TriggerShape[] _shapes = [];
     private long[] _foundKeys = [];
     private long[] _foundSlots = [];
+    private int[] _foundRanks = [];
     private int _foundCount;
 
     private void FindPairs()
@@ -24,17 +27,17 @@ public sealed partial class TriggerWorld
             RebuildOrders();
         int count = _sweepCount;
         var sweep = _sweep;
-        Grow(ref _shapes, _volumes.Count);
+        Grow(ref _shapes, count);
+        Grow(ref _runStarts, count + 1);
+        Array.Clear(_runStarts, 0, count + 1);
         for (int k = 0; k < count; k++)
         {
-            var entry = sweep[k];
+            ref var entry = ref sweep[k];
             var shape = entry.Volume.ComputeShape();
             _shapes[entry.Slot] = shape;
             entry.SetBounds(shape);
-            int m = k;
-            for (; m > 0 && sweep[m - 1].MinX > entry.MinX; m--)
-                sweep[m] = sweep[m - 1];
-            sweep[m] = entry;
+            if (k > 0 && sweep[k - 1].MinX > entry.MinX)
+                MoveBack(sweep, k);
         }
 
         for (int k = 0; k < count; k++)
@@ -51,6 +54,17 @@ public sealed partial class TriggerWorld
         }
     }
 
+    // volumes move little between passes, so an entry out of order seldom has far to go
+    private static void MoveBack(SweepEntry[] sweep, int k)
+    {
+        var entry = sweep[k];
+        int m = k;
+        for (; m > 0 && sweep[m - 1].MinX > entry.MinX; m--)
+            sweep[m] = sweep[m - 1];
+        sweep[m] = entry;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void TestPair(in SweepEntry a, in SweepEntry b)
     {
         if (!TriggerShape.Overlaps(_shapes[a.Slot], _shapes[b.Slot]))
@@ -60,12 +74,16 @@ public sealed partial class TriggerWorld
         {
             Grow(ref _foundKeys, n + 1);
             Grow(ref _foundSlots, n + 1);
+            Grow(ref _foundRanks, n + 1);
         }
 
         // the contact's A is the side with the lower volume id
         bool aLow = a.VolumeId < b.VolumeId;
         _foundKeys[n] = aLow ? TriggerContact.Key(a.VolumeId, b.VolumeId) : TriggerContact.Key(b.VolumeId, a.VolumeId);
         _foundSlots[n] = aLow ? PackSlots(a.Slot, b.Slot) : PackSlots(b.Slot, a.Slot);
+        int rank = aLow ? a.IdRank : b.IdRank;
+        _foundRanks[n] = rank;
+        _runStarts[rank + 1]++; // counted here for the sort by rank
     }
 
     private static long PackSlots(int a, int b) => ((long)a << 32) | (uint)b;

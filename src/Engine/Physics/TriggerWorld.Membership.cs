@@ -59,6 +59,8 @@ public sealed partial class TriggerWorld
         _byIdCount = count;
         for (int rank = 0; rank < count; rank++)
             _idRankOfSlot[_byId[rank]!.Slot] = rank;
+        for (int k = 0; k < count; k++)
+            _sweep[k].IdRank = _idRankOfSlot[_sweep[k].Slot];
         _membershipChanged = false;
     }
 

@@ -3,11 +3,17 @@ namespace Beadfall.Engine.Physics;
 /// <summary>
 /// Turns the pairs the broad phase found into this pass's contacts: sorts them by key and walks
 /// them beside the last pass's sorted contacts, so new, lasting and ended contacts come out of one
-/// linear walk, each kind in key order.
+/// linear walk, each kind in key order. A contact stays in one place of a pool from its first pass
+/// until its exits are delivered, so a lasting contact is never copied.
 /// </summary>
 public sealed partial class TriggerWorld
 {
     private int[] _runStarts = [];
+    private long[] _pairSlots = [];
+    private TriggerContact[] _pool = [];
+    private int _poolUsed;
+    private int[] _freeHandles = [];
+    private int _freeCount;
 
     /// <summary>
     /// A counting sort on the rank of the pair's lower id groups the pairs by their first volume in
@@ -16,18 +22,14 @@ public sealed partial class TriggerWorld
     private void SortPairs()
     {
         int count = _foundCount;
-        int volumes = _volumes.Count;
+        int volumes = _sweepCount;
         Grow(ref _keys, count);
         Grow(ref _pairSlots, count);
-        Grow(ref _runStarts, volumes + 1);
-        Array.Clear(_runStarts, 0, volumes + 1);
-        for (int i = 0; i < count; i++)
-            _runStarts[LowRank(i) + 1]++;
         for (int r = 0; r < volumes; r++)
             _runStarts[r + 1] += _runStarts[r];
         for (int i = 0; i < count; i++)
         {
-            int at = _runStarts[LowRank(i)]++;
+            int at = _runStarts[_foundRanks[i]]++;
             _keys[at] = _foundKeys[i];
             _pairSlots[at] = _foundSlots[i];
         }
@@ -50,12 +52,10 @@ public sealed partial class TriggerWorld
         _contactCount = count;
     }
 
-    private int LowRank(int found) => _idRankOfSlot[(int)(_foundSlots[found] >> 32)];
-
     private void MatchPairs()
     {
         int count = _contactCount;
-        Grow(ref _contacts, count);
+        Grow(ref _handles, count);
         Grow(ref _entering, count);
         Grow(ref _exiting, _previousCount);
         _enteringCount = 0;
@@ -65,22 +65,30 @@ public sealed partial class TriggerWorld
         {
             long key = _keys[c];
             while (p < _previousCount && _previousKeys[p] < key)
-                _exiting[_exitingCount++] = p++;
-            if (p < _previousCount && _previousKeys[p] == key)
-            {
-                _contacts[c] = _previousContacts[p++];
-            }
-            else
-            {
-                long slots = _pairSlots[c];
-                _contacts[c] = new TriggerContact(_volumes[(int)(slots >> 32)], _volumes[(int)slots]);
-            }
-
-            if (!_contacts[c].ToldBoth)
-                _entering[_enteringCount++] = c;
+                _exiting[_exitingCount++] = _previousHandles[p++];
+            int handle = p < _previousCount && _previousKeys[p] == key ? _previousHandles[p++] : NewContact(_pairSlots[c]);
+            _handles[c] = handle;
+            if (!_pool[handle].ToldBoth)
+                _entering[_enteringCount++] = handle;
         }
 
         while (p < _previousCount)
-            _exiting[_exitingCount++] = p++;
+            _exiting[_exitingCount++] = _previousHandles[p++];
+    }
+
+    private int NewContact(long slots)
+    {
+        int handle = _freeCount > 0 ? _freeHandles[--_freeCount] : _poolUsed++;
+        Grow(ref _pool, _poolUsed);
+        _pool[handle] = new TriggerContact(_volumes[(int)(slots >> 32)], _volumes[(int)slots]);
+        return handle;
+    }
+
+    /// <summary>Called once a contact's exits are delivered; drops its references to the volumes.</summary>
+    private void Free(int handle)
+    {
+        _pool[handle] = default;
+        Grow(ref _freeHandles, _freeCount + 1);
+        _freeHandles[_freeCount++] = handle;
     }
 }

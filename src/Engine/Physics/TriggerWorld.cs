@@ -18,16 +18,15 @@ public sealed partial class TriggerWorld
     private readonly List<TriggerVolume> _volumes = [];
     private int _lastVolumeId;
 
-    // the touching pairs of the last pass sorted by key, with their contacts alongside, and those of the pass before
+    // the touching pairs of the last pass sorted by key, with the handles of their contacts alongside, and those of the pass before
     private long[] _keys = [];
-    private long[] _pairSlots = [];
-    private TriggerContact[] _contacts = [];
+    private int[] _handles = [];
     private int _contactCount;
     private long[] _previousKeys = [];
-    private TriggerContact[] _previousContacts = [];
+    private int[] _previousHandles = [];
     private int _previousCount;
 
-    // indices of the contacts to tell of, into the current (enters) and previous (exits) arrays, in key order
+    // handles of the contacts to tell of, in key order
     private int[] _entering = [];
     private int[] _exiting = [];
     private int _enteringCount;
@@ -89,7 +88,7 @@ public sealed partial class TriggerWorld
     internal void Step()
     {
         (_previousKeys, _keys) = (_keys, _previousKeys);
-        (_previousContacts, _contacts) = (_contacts, _previousContacts);
+        (_previousHandles, _handles) = (_handles, _previousHandles);
         _previousCount = _contactCount;
         _contactCount = 0;
         FindPairs();
@@ -97,14 +96,14 @@ public sealed partial class TriggerWorld
         MatchPairs();
         DeliverExits();
         DeliverEnters();
-        Array.Clear(_previousContacts, 0, _previousCount); // drop references to volumes that are gone
     }
 
     private void DeliverExits()
     {
         for (int i = 0; i < _exitingCount; i++)
         {
-            var contact = _previousContacts[_exiting[i]];
+            var contact = _pool[_exiting[i]];
+            Free(_exiting[i]);
             if (contact.ToldA && contact.A.IsLive)
                 _engine.DispatchTrigger(contact.A, contact.B, enter: false);
             if (contact.ToldB && contact.B.IsLive)
@@ -117,18 +116,18 @@ public sealed partial class TriggerWorld
         for (int i = 0; i < _enteringCount; i++)
         {
             // read the flags again after each callback rather than holding a copy across user code
-            int c = _entering[i];
-            var contact = _contacts[c];
+            int handle = _entering[i];
+            var contact = _pool[handle];
             if (!contact.ToldA && contact.A.IsLive && contact.B.IsLive)
             {
-                _contacts[c].ToldA = true;
+                _pool[handle].ToldA = true;
                 _engine.DispatchTrigger(contact.A, contact.B, enter: true);
             }
 
-            contact = _contacts[c];
+            contact = _pool[handle];
             if (!contact.ToldB && contact.A.IsLive && contact.B.IsLive)
             {
-                _contacts[c].ToldB = true;
+                _pool[handle].ToldB = true;
                 _engine.DispatchTrigger(contact.B, contact.A, enter: true);
             }
         }

@@ -21,5 +21,6 @@ public sealed class Attack
     /// <summary>Black balls in a random batch.</summary>
     public int numBlack;
 
-    public bool IsRandom => string.IsNullOrEmpty(listBalls);
+    /// <summary>True when the batch is random: its list is empty or only white space, so it names no ball.</summary>
+    public bool IsRandom => string.IsNullOrWhiteSpace(listBalls);
 }
