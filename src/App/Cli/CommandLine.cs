@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadfall.Game.Play;
 
 namespace Beadfall.App.Cli;
 
@@ -27,6 +28,12 @@ internal sealed class CommandLine
 
     public bool Mute { get; private set; }
 
+    /// <summary>The level to open straight away (1 to <see cref="CommonConst.TOTAL_LEVELS"/>), or null.</summary>
+    public int? Level { get; private set; }
+
+    /// <summary>Open the dev gallery of every ball, cover and effect instead of the game.</summary>
+    public bool Gallery { get; private set; }
+
     public static string Usage => """
         beadfall — a puzzle-shooter: roll, aim, match three.
 
@@ -42,6 +49,8 @@ internal sealed class CommandLine
           --sharp                   draw at 1080×1920 instead of 540×960
           --fullscreen              start in full screen (F11 toggles)
           --mute                    start without sound
+          --level N                 open level N (1 to 200) straight away
+          --gallery                 show every ball, cover and effect side by side (for artists)
           --help                    show this text
         """;
 
@@ -69,6 +78,20 @@ internal sealed class CommandLine
                     break;
                 case "--mute":
                     result.Mute = true;
+                    break;
+                case "--gallery":
+                    result.Gallery = true;
+                    break;
+                case "--level":
+                    if (!TryValue(args, ref i, out string level, out error))
+                        return null;
+                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out int l) || l < 1 || l > CommonConst.TOTAL_LEVELS)
+                    {
+                        error = $"--level: '{level}' is not a level number from 1 to {CommonConst.TOTAL_LEVELS}";
+                        return null;
+                    }
+
+                    result.Level = l;
                     break;
                 case "--frames":
                     if (!TryValue(args, ref i, out string frames, out error) || !TryPositiveInt(arg, frames, out int n, out error))
@@ -110,6 +133,12 @@ internal sealed class CommandLine
         if (result.ScreenshotPath is not null && result.Frames == 0)
         {
             error = "--screenshot needs --frames N to know when to take the picture";
+            return null;
+        }
+
+        if (result.Gallery && result.Level is not null)
+        {
+            error = "--gallery and --level each open a scene of their own; give one of them";
             return null;
         }
 

@@ -74,17 +74,19 @@ internal static class EngineDemoScene
         });
 
         var star = engine.CreateObject("Star");
-        star.Transform.Position = new Vector3(-4f, -6.6f, -1f);
+        star.Transform.Position = new Vector3(-4f, -5.9f, -1f);
         star.AddComponent<SpriteRenderer>(s =>
         {
             s.Sprite = new Sprite(DemoArt.Star(Color.FromHex("#FFE27A")));
             s.Size = new Vector2(0.9f, 0.9f);
             s.Layer = 3;
         });
-        engine.Tweens.MovePath(star, [new(-1.5f, -5.8f, -1f), new(1.5f, -7.0f, -1f), new(4f, -6.2f, -1f)], 2.4f, smooth: true)
+        engine.Tweens.MovePath(star, [new(-1.5f, -5.4f, -1f), new(1.5f, -6.3f, -1f), new(4f, -5.7f, -1f)], 2.4f, smooth: true)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
-        engine.Tweens.RotateTo(star, 360f, 2.4f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        engine.Tweens.Value(star, 0f, -360f, 2.4f, v => star.Transform.LocalRotation = MathUtil.RotationZ(v))
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart);
 
         var bursts = engine.CreateObject("Bursts").AddComponent<DemoClickBurst>(b => b.Palette = _palette);
         BuildUi(engine, bursts);

@@ -4,6 +4,7 @@ using Beadfall.App.Logging;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Platform;
 using Beadfall.Engine.Time;
+using Beadfall.Game.Scenes;
 
 namespace Beadfall.App.Hosting;
 
@@ -31,8 +32,13 @@ internal static class GameSetup
         if (!Directory.Exists(paths.ContentDirectory))
             engine.Log.Warning($"App >> content folder {paths.ContentDirectory} does not exist; levels and fonts are missing");
 
-        engine.Scenes.Add(EngineDemoScene.Definition);
-        engine.Scenes.LoadNow(0);
+        // until the game's own scene list exists: the demo, or the one scene asked for
+        int first = engine.Scenes.Add(EngineDemoScene.Definition);
+        if (command.Level is int level)
+            first = engine.Scenes.Add(LevelScene.Definition(level));
+        else if (command.Gallery)
+            first = engine.Scenes.Add(GalleryScene.Definition);
+        engine.Scenes.LoadNow(first);
         return engine;
     }
 }

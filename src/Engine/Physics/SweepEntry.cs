@@ -2,7 +2,7 @@ namespace Beadfall.Engine.Physics;
 
 /// <summary>
 /// A live volume's place in the broad phase's sweep: its bounds for this pass, and the ids the pair
-/// tests need, so the sweep reads one array and touches no volume.
+/// tests need, so the sweep itself reads one array and touches no volume.
 /// </summary>
 internal struct SweepEntry
 {

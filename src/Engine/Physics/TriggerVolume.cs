@@ -50,7 +50,9 @@ public abstract class TriggerVolume : Component
         scale = new Vector2(scale3.X, scale3.Y);
         var local = new Vector3(Offset.X * scale3.X, Offset.Y * scale3.Y, 0f);
 
-        // most volumes sit at their object's origin, where turning changes nothing; a rotation holding a NaN still spreads it
+        // most volumes sit at their object's origin, where turning changes nothing; but turning by a
+        // rotation that holds a NaN or an infinity spoils the centre, so such a one is still applied
+        // (the sum of the four parts is finite only when each of them is)
         if (local == Vector3.Zero && float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W))
             return new Vector2(position.X, position.Y);
         var offset = Vector3.Transform(local, rotation);

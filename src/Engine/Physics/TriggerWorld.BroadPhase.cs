@@ -7,8 +7,9 @@ namespace Beadfall.Engine.Physics;
 /// bounds; as volumes move little between passes, the insertion sort that restores the order each
 /// pass does little work. Each volume is then tested against those after it whose left edge lies
 /// within its own x range, first by their y ranges, then exactly. A screen-wide zone simply walks
-/// every volume after it. Nothing is allocated once the arrays have grown, and which pairs are found
-/// does not depend on the order of the volumes.
+/// every volume after it, and bounds with a NaN never touch (see <see cref="SweepEntry.SetBounds"/>).
+/// Nothing is allocated once the arrays have grown, and which pairs are found does not depend on the
+/// order of the volumes.
 /// </summary>
 public sealed partial class TriggerWorld
 {
@@ -18,8 +19,10 @@ public sealed partial class TriggerWorld
     private long[] _foundKeys = [];
     private long[] _foundSlots = [];
     private int[] _foundRanks = [];
+    private long[] _candidates = [];
     private int _foundCount;
 
+    /// <summary>Computes every live volume's footprint once, restores the sweep order and lists the touching pairs.</summary>
     private void FindPairs()
     {
         _foundCount = 0;
@@ -40,17 +43,33 @@ public sealed partial class TriggerWorld
                 MoveBack(sweep, k);
         }
 
-        for (int k = 0; k < count; k++)
+        Sweep(sweep.AsSpan(0, count));
+    }
+
+    /// <summary>Lists the pairs whose bounds overlap first, with no call inside the walk, then tests those exactly.</summary>
+    private void Sweep(Span<SweepEntry> sweep)
+    {
+        int candidates = 0;
+        for (int k = 0; k < sweep.Length; k++)
         {
-            ref readonly var a = ref sweep[k];
-            for (int m = k + 1; m < count; m++)
+            Grow(ref _candidates, candidates + sweep.Length - k);
+            var list = _candidates;
+            float maxX = sweep[k].MaxX;
+            float minY = sweep[k].MinY;
+            float maxY = sweep[k].MaxY;
+            int objectId = sweep[k].ObjectId;
+            for (int m = k + 1; m < sweep.Length && sweep[m].MinX <= maxX; m++)
             {
                 ref readonly var b = ref sweep[m];
-                if (b.MinX > a.MaxX)
-                    break;
-                if (b.MinY <= a.MaxY && a.MinY <= b.MaxY && a.ObjectId != b.ObjectId)
-                    TestPair(a, b);
+                if (b.MinY <= maxY && minY <= b.MaxY && b.ObjectId != objectId)
+                    list[candidates++] = Pack(k, m);
             }
+        }
+
+        for (int i = 0; i < candidates; i++)
+        {
+            long pair = _candidates[i];
+            TestPair(sweep[(int)(pair >> 32)], sweep[(int)pair]);
         }
     }
 
@@ -80,11 +99,11 @@ public sealed partial class TriggerWorld
         // the contact's A is the side with the lower volume id
         bool aLow = a.VolumeId < b.VolumeId;
         _foundKeys[n] = aLow ? TriggerContact.Key(a.VolumeId, b.VolumeId) : TriggerContact.Key(b.VolumeId, a.VolumeId);
-        _foundSlots[n] = aLow ? PackSlots(a.Slot, b.Slot) : PackSlots(b.Slot, a.Slot);
+        _foundSlots[n] = aLow ? Pack(a.Slot, b.Slot) : Pack(b.Slot, a.Slot);
         int rank = aLow ? a.IdRank : b.IdRank;
         _foundRanks[n] = rank;
         _runStarts[rank + 1]++; // counted here for the sort by rank
     }
 
-    private static long PackSlots(int a, int b) => ((long)a << 32) | (uint)b;
+    private static long Pack(int high, int low) => ((long)high << 32) | (uint)low;
 }

@@ -52,6 +52,7 @@ public sealed partial class TriggerWorld
         _contactCount = count;
     }
 
+    /// <summary>Gives each pair its contact, carried over from the last pass or new, and lists the contacts to tell of.</summary>
     private void MatchPairs()
     {
         int count = _contactCount;
@@ -84,7 +85,7 @@ public sealed partial class TriggerWorld
         return handle;
     }
 
-    /// <summary>Called once a contact's exits are delivered; drops its references to the volumes.</summary>
+    /// <summary>Called as a contact's exits are delivered; drops its references to the volumes so its place can be reused.</summary>
     private void Free(int handle)
     {
         _pool[handle] = default;

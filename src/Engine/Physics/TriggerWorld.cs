@@ -84,7 +84,10 @@ public sealed partial class TriggerWorld
         _membershipChanged = true;
     }
 
-    /// <summary>The contact pass: called once per frame by the engine, after the clocks and before the updates.</summary>
+    /// <summary>
+    /// The contact pass: called once per frame by the engine, after the clocks and before the updates.
+    /// Finds this pass's touching pairs, sets them beside the last pass's, then delivers exits and enters.
+    /// </summary>
     internal void Step()
     {
         (_previousKeys, _keys) = (_keys, _previousKeys);

@@ -5,6 +5,15 @@ namespace Beadfall.Game.Play;
 /// <summary>The player's cannon. Its aiming and firing arrive with the playable level; the kinds are needed by the level records now.</summary>
 public sealed class BallShooter : Component
 {
+    /// <summary>The live cannon, set at creation.</summary>
+    public static BallShooter? instance;
+
+    /// <summary>The last aim direction; balls in the cannon and in flight turn about the axis across it.</summary>
+    public Vector3 currentDirection = new(0f, 1f, 0f);
+
+    /// <summary>The level configuration, handed over by the chain controllers when they start.</summary>
+    public Attacks? attacks;
+
     /// <summary>How the cannon aims.</summary>
     public enum Type
     {
@@ -17,4 +26,9 @@ public sealed class BallShooter : Component
         /// <summary>Slides sideways under the touch and fires straight up.</summary>
         Down = 2,
     }
+
+    /// <summary>Called by each chain controller when it starts: the cannon takes the level configuration.</summary>
+    public void SetUp(Attacks levelAttacks) => attacks = levelAttacks;
+
+    protected override void Awake() => instance = this;
 }

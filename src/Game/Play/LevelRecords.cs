@@ -12,6 +12,9 @@ namespace Beadfall.Game.Play;
 /// </summary>
 public static class LevelRecords
 {
+    /// <summary>Colour templates a level can put in play.</summary>
+    public const int MAX_COLORS = 5;
+
     /// <summary>The resource name of a level's record.</summary>
     public static string ResourceName(int level) => string.Create(CultureInfo.InvariantCulture, $"levels/Level_{level}.json");
 
@@ -31,9 +34,6 @@ public static class LevelRecords
         return Read(text.Value!, level);
     }
 
-    /// <summary>Colour templates a level can put in play.</summary>
-    public const int MAX_COLORS = 5;
-
     /// <summary>Every rule a read record breaks, in field order; empty when the record can be played.</summary>
     public static IReadOnlyList<LevelRecordError> Validate(Attacks record, int level) => new LevelRecordChecker(level).Check(record);
 
@@ -47,7 +47,7 @@ public static class LevelRecords
         }
         catch (JsonException ex)
         {
-            return LevelLoadResult.Fail(level, [JsonError(level, ex)]);
+            return LevelLoadResult.Fail(level, [LevelRecordJson.ErrorOf(level, ex)]);
         }
 
         if (record is null)
@@ -66,22 +66,5 @@ public static class LevelRecords
         for (int level = 1; level <= count; level++)
             errors.AddRange(Load(store, level).Errors);
         return errors;
-    }
-
-    private static LevelRecordError JsonError(int level, JsonException ex)
-    {
-        // the serializer appends its own "Path: … | LineNumber: …" tail in 0-based form; the error carries both 1-based
-        string message = ex.Message;
-        int tail = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        if (tail < 0)
-            tail = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
-        if (tail >= 0)
-            message = message[..tail];
-        return new LevelRecordError(level, message)
-        {
-            Field = string.IsNullOrEmpty(ex.Path) ? null : ex.Path,
-            Line = ex.LineNumber is long line ? (int)line + 1 : null,
-            Position = ex.BytePositionInLine is long position ? (int)position + 1 : null,
-        };
     }
 }

@@ -71,4 +71,14 @@ internal static class ArtMath
         float t = Clamp01(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f));
         return Vector2.Distance(p, a + ab * t);
     }
+
+    /// <summary><paramref name="top"/> laid over <paramref name="under"/> by its alpha (straight alpha in and out).</summary>
+    public static Color Over(Color under, Color top)
+    {
+        float a = top.A + under.A * (1f - top.A);
+        if (a <= 0f)
+            return Color.Clear;
+        float k = under.A * (1f - top.A);
+        return new Color((top.R * top.A + under.R * k) / a, (top.G * top.A + under.G * k) / a, (top.B * top.A + under.B * k) / a, a);
+    }
 }

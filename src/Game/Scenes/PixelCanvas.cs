@@ -38,21 +38,11 @@ internal sealed class PixelCanvas
         return new Color(_pixels[o] / 255f, _pixels[o + 1] / 255f, _pixels[o + 2] / 255f, _pixels[o + 3] / 255f);
     }
 
-    /// <summary>Lays <paramref name="color"/> over the pixel by its alpha (the "over" operator).</summary>
+    /// <summary>Lays <paramref name="color"/> over the pixel by its alpha; points off the canvas are ignored.</summary>
     public void Blend(int x, int y, Color color)
     {
-        if (color.A <= 0f || x < 0 || y < 0 || x >= Width || y >= Height)
-            return;
-        var under = Get(x, y);
-        float a = color.A + under.A * (1f - color.A);
-        if (a <= 0f)
-            return;
-        float k = under.A * (1f - color.A);
-        Set(x, y, new Color(
-            (color.R * color.A + under.R * k) / a,
-            (color.G * color.A + under.G * k) / a,
-            (color.B * color.A + under.B * k) / a,
-            a));
+        if (color.A > 0f && x >= 0 && y >= 0 && x < Width && y < Height)
+            Set(x, y, ArtMath.Over(Get(x, y), color));
     }
 
     /// <summary>Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down).</summary>

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Track;
 
@@ -60,5 +61,42 @@ public sealed class MonoUtils : Component
     /// <summary>Rain bombs still falling; the cannon and boosters wait while it is above 0.</summary>
     public int numDroppingBomb;
 
+    /// <summary>The level backgrounds by the record's quad name; the scene sets it, and a name it does not know gives none.</summary>
+    public Func<string, Template?>? quads;
+
     protected override void Awake() => instance = this;
+
+    /// <summary>The number of balls in the lists of all chain controllers of the level; 0 without a level controller.</summary>
+    public static int GetTotalBalls()
+    {
+        var controllers = MainController.instance?.sphereControllers;
+        if (controllers is null)
+            return 0;
+        int total = 0;
+        foreach (var c in controllers)
+            total += c is null ? 0 : c.spheres.Count;
+        return total;
+    }
+
+    /// <summary>The positions of all chain balls, interleaved by list index: index 0 on path 0, then on path 1, then index 1, and so on.</summary>
+    public static List<Vector3> GetPositions()
+    {
+        var positions = new List<Vector3>();
+        var controllers = MainController.instance?.sphereControllers;
+        if (controllers is null)
+            return positions;
+        int longest = 0;
+        foreach (var c in controllers)
+            longest = Math.Max(longest, c is null ? 0 : c.spheres.Count);
+        for (int i = 0; i < longest; i++)
+        {
+            foreach (var c in controllers)
+            {
+                if (c is not null && i < c.spheres.Count)
+                    positions.Add(c.spheres[i].Transform.Position);
+            }
+        }
+
+        return positions;
+    }
 }

@@ -22,7 +22,15 @@ public sealed class Paths : Component
     protected override void Awake()
     {
         instance = this;
+        if (controlPoints.Count > waypoints.Length)
+            Engine.Log.Error($"Paths >> the level has {controlPoints.Count} paths; only the first {waypoints.Length} are built");
         for (int i = 0; i < controlPoints.Count && i < waypoints.Length; i++)
-            waypoints[i] = Curver.MakeSmoothCurve(controlPoints[i], SMOOTH);
+        {
+            // a path without control points stays empty: no ball can enter it
+            if (controlPoints[i].Length == 0)
+                Engine.Log.Error($"Paths >> path {i} has no control points; it stays empty");
+            else
+                waypoints[i] = Curver.MakeSmoothCurve(controlPoints[i], SMOOTH);
+        }
     }
 }

@@ -1,0 +1,87 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
+using Beadfall.Game.Play;
+using Beadfall.Game.Track;
+
+namespace Beadfall.Game.Scenes;
+
+/// <summary>
+/// Builds the level scene of one level: the camera, the template holder, the level's background
+/// and path object from its record, the chain controllers' object, the level controller and the
+/// cannon's base. The chains themselves start on the level controller's first frame; a record
+/// that cannot be loaded leaves the scene empty but for its background, and the level controller
+/// shows why.
+/// </summary>
+public static class LevelScene
+{
+    public const string NAME = "Level";
+
+    /// <summary>Half the visible height in world units: the 9:16 frame is 10.8 × 19.2.</summary>
+    public const float CAMERA_SIZE = 9.6f;
+
+    public const string CHAINS_OBJECT = "SphereControllers";
+
+    /// <summary>A scene definition that builds level <paramref name="level"/>.</summary>
+    public static SceneDefinition Definition(int level) => new(NAME, engine => Build(engine, level));
+
+    /// <summary>Builds the objects of level <paramref name="level"/>; called by the scene manager while loading.</summary>
+    public static void Build(GameEngine engine, int level)
+    {
+        CreateCamera(engine);
+
+        // the level controller loads the record again on its first frame and reports its errors; here it only shapes the scene
+        var attacks = LevelRecords.Load(engine.Resources, level).Record;
+        engine.CreateObject("MonoUtils").AddComponent<MonoUtils>(m => TemplateSet.Fill(m, attacks?.numColors ?? BallPalette.Count));
+        if (attacks is not null)
+        {
+            engine.Instantiate(LevelTemplates.Paths(attacks), Vector3.Zero, Quaternion.Identity);
+            engine.Instantiate(LevelTemplates.Quad(attacks), Vector3.Zero, Quaternion.Identity);
+            CreateCannonBase(engine, attacks.cannonPosition);
+        }
+        else
+        {
+            engine.Instantiate(LevelTemplates.Quad(BackgroundArt.Themes[0].Name), Vector3.Zero, Quaternion.Identity);
+        }
+
+        var chains = engine.CreateObject(CHAINS_OBJECT);
+        engine.CreateObject("MainController").AddComponent<MainController>(c =>
+        {
+            c.level = level;
+            c.sphereControllersObject = chains;
+        });
+    }
+
+    internal static void CreateCamera(GameEngine engine)
+    {
+        var camera = engine.CreateObject("Main Camera");
+        camera.Tag = Camera.MAIN_CAMERA_TAG;
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = CAMERA_SIZE;
+            c.Background = Color.FromHex("#0F1622");
+        });
+    }
+
+    /// <summary>A stand-in for the cannon until it exists: its base, where the record puts it.</summary>
+    private static void CreateCannonBase(GameEngine engine, Vector3 position)
+    {
+        var cannon = engine.CreateObject("CannonBase");
+        cannon.Transform.Position = position;
+        cannon.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Sprite = CannonArt.BaseSprite;
+            s.Size = new Vector2(1.5f, 1.5f);
+            s.Layer = SortLayers.BALL;
+        });
+        var shadow = engine.CreateObject("Shadow", cannon.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0.1f, -0.12f, 0.01f);
+        shadow.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Sprite = EffectArt.ShadowSprite;
+            s.Size = new Vector2(1.9f, 1.9f);
+            s.Tint = Color.Black.WithAlpha(0.45f);
+            s.Layer = SortLayers.SHADOW;
+        });
+    }
+}

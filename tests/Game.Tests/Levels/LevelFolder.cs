@@ -1,0 +1,22 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Headless;
+
+namespace Beadfall.Game.Tests.Levels;
+
+/// <summary>A content folder of its own under the temp folder, with an engine reading from it.</summary>
+internal sealed class LevelFolder : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "beadfall-levels-" + Guid.NewGuid().ToString("N"));
+
+    public LevelFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "levels"));
+        Engine = new HeadlessHost(new EngineOptions { ContentDirectory = _root }).Engine;
+    }
+
+    public GameEngine Engine { get; }
+
+    public void Write(int level, string json) => File.WriteAllText(Path.Combine(_root, "levels", $"Level_{level}.json"), json);
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+}
