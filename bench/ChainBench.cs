@@ -40,7 +40,8 @@ public class ChainBench
             m.pusher = Ball<Pusher>(Sphere.Type.Pusher);
             m.ballShadow = new Template("shadow", e => e.CreateObject("shadow"));
         });
-        var main = engine.CreateObject("main").AddComponent<MainController>();
+        // the level controller only owns the chain controllers here: its record loading stays off
+        var main = engine.CreateObject("main").AddComponent<MainController>(m => m.Enabled = false);
         var chains = engine.CreateObject("chains");
         main.sphereControllers = [chains.AddComponent<SphereController>(c => c.index = 0), chains.AddComponent<SphereController>(c => c.index = 1)];
         _host.Step();

@@ -12,6 +12,10 @@ public class CommandLineTests
     [InlineData("--screenshot a.png", "needs --frames")]
     [InlineData("--frames 5 --screenshot a.png --headless", "cannot be combined")]
     [InlineData("--levle 3", "unknown option '--levle'")]
+    [InlineData("--level 0", "--level: '0' is not a level number from 1 to 200")]
+    [InlineData("--level 201", "--level: '201' is not")]
+    [InlineData("--level x", "--level: 'x' is not")]
+    [InlineData("--level 3 --gallery", "give one of them")]
     public void Bad_arguments_name_the_problem(string args, string expected)
     {
         var parsed = CommandLine.Parse(args.Split(' '), out string error);
@@ -22,8 +26,8 @@ public class CommandLineTests
     [Fact]
     public void Good_arguments_are_read()
     {
-        var parsed = CommandLine.Parse(["--frames", "120", "--screenshot", "out/a.png", "--data-dir", "d", "--seed", "42", "--sharp"], out _);
+        var parsed = CommandLine.Parse(["--frames", "120", "--screenshot", "out/a.png", "--data-dir", "d", "--seed", "42", "--sharp", "--level", "200"], out _);
         Assert.NotNull(parsed);
-        Assert.Equal((120, "out/a.png", "d", 42UL, true), (parsed.Frames, parsed.ScreenshotPath, parsed.DataDirectory, parsed.Seed, parsed.Sharp));
+        Assert.Equal((120, "out/a.png", "d", 42UL, true, 200), (parsed.Frames, parsed.ScreenshotPath, parsed.DataDirectory, parsed.Seed, parsed.Sharp, parsed.Level));
     }
 }

@@ -39,7 +39,7 @@ internal static class CoverArt
             float rim = ArtMath.Smooth(half * 0.72f, half * 0.93f, r);
             float crack = Crack(p, layers, half);
             float glint = ArtMath.Smooth(0.55f, 0.95f, Vector2.Dot(Vector2.Normalize(p + new Vector2(1e-3f, 0f)), new Vector2(-0.6f, 0.8f))) * ArtMath.Smooth(half * 0.5f, half * 0.85f, r);
-            float alpha = 0.22f + 0.11f * layers + 0.18f * frost + 0.35f * rim + 0.5f * crack + 0.3f * glint;
+            float alpha = 0.16f + 0.08f * layers + 0.14f * frost + 0.35f * rim + 0.5f * crack + 0.3f * glint;
             var tone = Color.Lerp(new Color(0.72f, 0.88f, 1f), Color.White, ArtMath.Clamp01(0.35f * frost + rim + crack + glint));
             return tone.WithAlpha(ArtMath.Clamp01(alpha) * disc);
         });

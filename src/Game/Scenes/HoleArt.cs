@@ -8,9 +8,61 @@ internal static class HoleArt
     private const int SIZE = 128;
 
     private static readonly Lazy<Sprite> _hole = new(() => new Sprite(Paint(), "hole"));
+    private static readonly Lazy<Sprite> _mouth = new(() => new Sprite(Mouth(), "mouth"));
+    private static readonly Lazy<Sprite> _warning = new(() => new Sprite(Warning(), "hole-warning"));
 
     /// <summary>Drawn about 1.2 world units wide, so a ball visibly drops inside it.</summary>
     public static Sprite HoleSprite => _hole.Value;
+
+    /// <summary>The start of a path: the open end of a bolted steel pipe the balls come out of, unlike the stone pit they fall into.</summary>
+    public static Sprite MouthSprite => _mouth.Value;
+
+    /// <summary>A soft white halo, brightest just outside a hole drawn at 0.6 of its size; tint it red.</summary>
+    public static Sprite WarningSprite => _warning.Value;
+
+    private static Texture Warning()
+    {
+        var canvas = new PixelCanvas(SIZE, SIZE);
+        canvas.Fill((u, v) =>
+        {
+            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+            float rise = ArtMath.Smooth(0.3f, 0.58f, r);
+            float fall = 1f - ArtMath.Smooth(0.58f, 1f, r);
+            return Color.White.WithAlpha(rise * fall * fall);
+        });
+        return canvas.ToTexture("hole-warning", mipmaps: true);
+    }
+
+    private static Texture Mouth()
+    {
+        var canvas = new PixelCanvas(SIZE, SIZE);
+        var steel = Color.FromHex("#A9B6C4");
+        var dark = Color.FromHex("#27303B");
+        float half = SIZE / 2f;
+        var light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
+        canvas.Fill((u, v) =>
+        {
+            var p = new Vector2(u * 2f - 1f, 1f - v * 2f);
+            float r = p.Length();
+            var dir = r > 1e-4f ? p / r : Vector2.Zero;
+            float lit = Vector2.Dot(dir, light);
+            var c = dark.WithAlpha(ArtMath.Coverage((r - 0.95f) * half));
+            var ring = ArtMath.Shade(steel, 0.78f + 0.28f * lit);
+            c = ArtMath.Over(c, ring.WithAlpha(ArtMath.Coverage((r - 0.88f) * half)));
+            float angle = MathF.Atan2(p.Y, p.X);
+            float bolt = MathF.Round(angle / (MathF.Tau / 6f)) * (MathF.Tau / 6f);
+            float boltDistance = Vector2.Distance(p, new Vector2(MathF.Cos(bolt), MathF.Sin(bolt)) * 0.76f);
+            c = ArtMath.Over(c, dark.WithAlpha(0.8f * ArtMath.Coverage((boltDistance - 0.065f) * half)));
+            c = ArtMath.Over(c, Color.White.WithAlpha(0.7f * ArtMath.Coverage((boltDistance - 0.035f) * half)));
+
+            // the bore: dark, its far wall catching a little of the light
+            float bore = ArtMath.Coverage((r - 0.6f) * half);
+            float wall = ArtMath.Clamp01(-lit) * ArtMath.Smooth(0.2f, 0.6f, r) * 0.25f;
+            c = ArtMath.Over(c, new Color(0.06f + wall, 0.07f + wall, 0.09f + wall).WithAlpha(bore));
+            return c;
+        });
+        return canvas.ToTexture("mouth", mipmaps: true);
+    }
 
     private static Texture Paint()
     {

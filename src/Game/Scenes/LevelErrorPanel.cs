@@ -19,6 +19,9 @@ public static class LevelErrorPanel
     private const float LINE_HEIGHT = 40f;
     private const int MAX_LINES = 30;
 
+    // measured advance of the bundled font, a little generous so wrapped lines never overrun the panel
+    private const float ADVANCE = 0.47f;
+
     /// <summary>Shows the panel over everything; called once by the level controller when loading failed.</summary>
     public static Canvas Show(GameEngine engine, int level, IReadOnlyList<LevelRecordError> errors)
     {
@@ -27,7 +30,7 @@ public static class LevelErrorPanel
 
         var lines = new List<string>();
         foreach (var error in errors)
-            lines.AddRange(Wrap("• " + error, PANEL_WIDTH - 80f));
+            lines.AddRange(Wrap("• " + Printable(error.ToString()), PANEL_WIDTH - 80f));
         if (lines.Count > MAX_LINES)
         {
             int hidden = lines.Count - (MAX_LINES - 1);
@@ -60,7 +63,7 @@ public static class LevelErrorPanel
     /// <summary>Breaks a line at spaces so no piece is wider than <paramref name="width"/> design pixels (by the font's average advance).</summary>
     internal static List<string> Wrap(string line, float width)
     {
-        int perLine = Math.Max(12, (int)(width / (Text.AVERAGE_ADVANCE * FONT_SIZE)));
+        int perLine = Math.Max(12, (int)(width / (ADVANCE * FONT_SIZE)));
         var pieces = new List<string>();
         string rest = line;
         while (rest.Length > perLine)
@@ -75,6 +78,10 @@ public static class LevelErrorPanel
         pieces.Add(rest);
         return pieces;
     }
+
+    /// <summary>The few signs of the record checker's wording that the UI font does not carry, spelled out.</summary>
+    internal static string Printable(string message) =>
+        message.Replace("≤", "<=", StringComparison.Ordinal).Replace("≥", ">=", StringComparison.Ordinal).Replace("≠", "!=", StringComparison.Ordinal);
 
     /// <summary>A full-width row hung <paramref name="top"/> pixels below the panel's top edge.</summary>
     private static void Place(RectTransform rect, float top, float height)

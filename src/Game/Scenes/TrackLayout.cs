@@ -62,11 +62,12 @@ public sealed class TrackLayout : Component
             s.TextureLength = 1.2f;
             s.EdgeColor = grooveEdge;
         });
-        Marker($"Mouth{index}", points[0], MOUTH_SIZE, 0);
-        var warning = Marker($"HoleWarning{index}", points[^1], HOLE_SIZE * 1.7f, 0);
+        Marker($"Mouth{index}", points[0], MOUTH_SIZE, 1).GetComponent<SpriteRenderer>()!.Sprite = HoleArt.MouthSprite;
+        var warning = Marker($"HoleWarning{index}", points[^1], HOLE_SIZE / 0.6f, 0);
         var glow = warning.GetComponent<SpriteRenderer>()!;
-        glow.Sprite = EffectArt.GlowSprite;
-        glow.Tint = new Color(1f, 0.3f, 0.15f, 0.6f);
+        glow.Sprite = HoleArt.WarningSprite;
+        glow.Tint = new Color(1f, 0.28f, 0.12f, 0.75f);
+        warning.AddComponent<WarningPulse>();
         Marker($"Hole{index}", points[^1], HOLE_SIZE, 1);
     }
 

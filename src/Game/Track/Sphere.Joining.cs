@@ -32,10 +32,10 @@ public partial class Sphere
             || (jointLeader is null && elapsed > JOIN_TIME)
             || (jointFollower is not null && jointLeader is not null && GetDistance(jointFollower, jointLeader) > JOIN_GAP);
         if (done)
-            EndJoining(slot);
+            FinishFit(slot);
     }
 
-    private void EndJoining(Vector3 slot)
+    private void FinishFit(Vector3 slot)
     {
         leader = jointLeader;
         if (jointLeader is null)

@@ -14,12 +14,15 @@ public partial class SphereController
     /// <summary>
     /// The colour index of the next randomly coloured ball: it repeats the last colour with weight
     /// <c>sameBallCoef</c> or shifts it by 1 to 4 with weight 100 each, and never makes a run longer
-    /// than <c>maxSameBalls</c>. One sequence is shared by both paths.
+    /// than <c>maxSameBalls</c>. One sequence is shared by both paths; 0 while the level has no colour templates.
     /// </summary>
     public static int GetNormalRandom()
     {
-        var random = MonoUtils.instance!.Engine.Random;
+        var utils = MonoUtils.instance;
         int colours = ColourCount;
+        if (utils is null || colours == 0)
+            return 0;
+        var random = utils.Engine.Random;
         float total = attacks.sameBallCoef + (COLOUR_OFFSETS - 1) * SHIFT_WEIGHT;
         float r = random.Value * total;
         int offset = COLOUR_OFFSETS - 1;
@@ -42,7 +45,7 @@ public partial class SphereController
             offset = random.Range(1, colours);
         }
 
-        lastSphere = colours > 0 ? (lastSphere + offset) % colours : 0;
+        lastSphere = (lastSphere + offset) % colours;
         return lastSphere;
     }
 

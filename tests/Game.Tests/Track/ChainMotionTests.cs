@@ -52,7 +52,7 @@ public class ChainMotionTests
         float x = head.Transform.Position.X;
         Assert.InRange(x, path[5].X, path[6].X);
 
-        level.Place(head, 17, 0f);
+        level.Place(head, 15, 0f);
         Drive(head, 100f);
         level.Host.Step();
         Assert.Equal(path.Count - 2, head.pathIndex);

@@ -30,7 +30,8 @@ internal sealed class TrackLevel
             m.ballShadow = Plain("shadow");
             m.smokeHoleTemplate = Plain("smoke");
         });
-        Main = engine.CreateObject("main").AddComponent<MainController>();
+        // the level controller is only the owner of the chain controllers here: its record loading stays off
+        Main = engine.CreateObject("main").AddComponent<MainController>(m => m.Enabled = false);
         var chains = engine.CreateObject("chains");
         Main.sphereControllers = new SphereController[attacks.numPaths];
         for (int i = 0; i < attacks.numPaths; i++)
