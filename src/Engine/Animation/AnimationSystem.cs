@@ -9,15 +9,12 @@ namespace Beadfall.Engine.Animation;
 public sealed class AnimationSystem
 {
     private readonly GameEngine _engine;
-    private readonly List<Animator> _animators = [];
-    private readonly List<SkeletonAnimation> _skeletons = [];
+    private readonly List<IAnimated> _animated = [];
     private bool _anyDestroyed;
 
     internal AnimationSystem(GameEngine engine) => _engine = engine;
 
-    internal void Register(Animator animator) => _animators.Add(animator);
-
-    internal void Register(SkeletonAnimation skeleton) => _skeletons.Add(skeleton);
+    internal void Register(IAnimated animated) => _animated.Add(animated);
 
     /// <summary>Called when a registered component is destroyed; it is dropped after the next pass.</summary>
     internal void Unregister() => _anyDestroyed = true;
@@ -25,44 +22,26 @@ public sealed class AnimationSystem
     internal void Step()
     {
         var time = _engine.Time;
-        int count = _animators.Count; // ones made during the pass start next frame
+        int count = _animated.Count; // ones made during the pass start next frame
         for (int i = 0; i < count; i++)
         {
-            var animator = _animators[i];
-            if (!animator.IsLive)
+            var animated = _animated[i];
+            if (!animated.IsActiveAndEnabled)
                 continue;
             try
             {
-                animator.Advance(animator.UseRealtime ? time.RealDeltaTime : time.DeltaTime);
+                animated.Advance(animated.UseRealtime ? time.RealDeltaTime : time.DeltaTime);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                _engine.Log.Error($"Animator >> '{animator.SceneObject.Name}' failed and is switched off: {e}");
-                animator.Enabled = false;
-            }
-        }
-
-        count = _skeletons.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var skeleton = _skeletons[i];
-            if (!skeleton.IsLive)
-                continue;
-            try
-            {
-                skeleton.Advance(skeleton.UseRealtime ? time.RealDeltaTime : time.DeltaTime);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                _engine.Log.Error($"SkeletonAnimation >> '{skeleton.SceneObject.Name}' failed and is switched off: {e}");
-                skeleton.Enabled = false;
+                _engine.Log.Error($"{animated.GetType().Name} >> '{animated}' failed and is switched off: {e}");
+                animated.Disable();
             }
         }
 
         if (!_anyDestroyed)
             return;
         _anyDestroyed = false;
-        _animators.RemoveAll(static a => a.IsDestroyed);
-        _skeletons.RemoveAll(static s => s.IsDestroyed);
+        _animated.RemoveAll(static a => a.IsDestroyed);
     }
 }

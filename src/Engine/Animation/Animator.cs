@@ -11,7 +11,7 @@ namespace Beadfall.Engine.Animation;
 /// values) and starts over in the default state when it is live again.
 /// Unknown trigger, bool and state names log a warning once per name and are otherwise ignored.
 /// </summary>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, IAnimated
 {
     private readonly HashSet<(string Kind, string Name)> _warned = [];
     private AnimatorController? _controller;
@@ -121,6 +121,10 @@ public sealed partial class Animator : Component
     }
 
     protected internal override void OnDestroy() => Engine.Animation.Unregister();
+
+    void IAnimated.Disable() => Enabled = false;
+
+    void IAnimated.Advance(float delta) => Advance(delta);
 
     private int ParameterIndex(string parameterName, bool isTrigger)
     {

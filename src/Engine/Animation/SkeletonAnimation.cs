@@ -9,7 +9,7 @@ namespace Beadfall.Engine.Animation;
 /// picture. The animation pass advances it once per frame after the tweens and writes the frame's
 /// sprite and the flip to the renderer. Unknown clip names log a warning once per name and keep the current clip.
 /// </summary>
-public sealed class SkeletonAnimation : Component
+public sealed class SkeletonAnimation : Component, IAnimated
 {
     private readonly List<QueuedSpriteClip> _queue = [];
     private readonly HashSet<string> _warned = [];
@@ -90,6 +90,10 @@ public sealed class SkeletonAnimation : Component
     }
 
     protected internal override void OnDestroy() => Engine.Animation.Unregister();
+
+    void IAnimated.Disable() => Enabled = false;
+
+    void IAnimated.Advance(float delta) => Advance(delta);
 
     /// <summary>One animation pass; called by the engine with the game or real delta.</summary>
     internal void Advance(float delta)

@@ -99,7 +99,7 @@ internal static class BackgroundArt
             float caustic = MathF.Pow(1f - MathF.Abs(MathF.Sin(n * 18f)), 10f);
             float depth = ArtMath.Fractal(u * 2f, v * 3f, 32, 2);
             c = ArtMath.Shade(c, 0.85f + 0.25f * depth);
-            return Color.Lerp(c, foam, caustic * 0.35f);
+            return Color.Lerp(c, foam, caustic * 0.22f);
         });
         return Finish(canvas, "bg-ocean");
     }

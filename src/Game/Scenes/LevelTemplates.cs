@@ -1,7 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Play;
-using PathHolder = Beadfall.Game.Track.Paths;
+using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Scenes;
 
@@ -12,8 +12,8 @@ namespace Beadfall.Game.Scenes;
 /// </summary>
 public static class LevelTemplates
 {
-    public const string QUAD_TAG = "Quad";
-    public const string PATHS_TAG = "Paths";
+    public const string QUAD_TAG = SphereController.QUAD_TAG;
+    public const string PATHS_TAG = SphereController.PATHS_TAG;
 
     /// <summary>World size of the background: the design frame (10.8 × 19.2 at the level camera) with a small margin.</summary>
     public static readonly Vector2 quadSize = new(11.2f, 19.6f);
@@ -45,15 +45,6 @@ public static class LevelTemplates
         return quad;
     });
 
-    /// <summary>The path object: a <see cref="PathHolder"/> holding the record's control points, one list per path.</summary>
-    public static Template Paths(Attacks attacks) => new(PATHS_TAG, engine =>
-    {
-        var obj = engine.CreateObject(PATHS_TAG);
-        obj.Tag = PATHS_TAG;
-        var points = new List<Vector3[]>(attacks.paths.Count);
-        foreach (var path in attacks.paths)
-            points.Add([.. path]);
-        obj.AddComponent<PathHolder>(p => p.controlPoints = points);
-        return obj;
-    });
+    /// <summary>The path object: a <see cref="Track.Paths"/> holding the record's control points, one list per path (the chain controllers' own copy).</summary>
+    public static Template Paths(Attacks attacks) => SphereController.PathsTemplate(attacks);
 }
