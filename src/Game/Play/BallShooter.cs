@@ -3,7 +3,7 @@ using Beadfall.Engine.Core;
 namespace Beadfall.Game.Play;
 
 /// <summary>The player's cannon. Its aiming and firing arrive with the playable level; the kinds are needed by the level records now.</summary>
-public sealed class BallShooter : Component
+public sealed partial class BallShooter : Component
 {
     /// <summary>The live cannon, set at creation.</summary>
     public static BallShooter? instance;
@@ -30,5 +30,19 @@ public sealed class BallShooter : Component
     /// <summary>Called by each chain controller when it starts: the cannon takes the level configuration.</summary>
     public void SetUp(Attacks levelAttacks) => attacks = levelAttacks;
 
+    /// <summary>After every match: balls of colours no longer on the track are replaced.</summary>
+    public void UpdateBalls() => OnUpdateBalls();
+
+    /// <summary>Items and boosters turn the loaded ball(s) into special balls.</summary>
+    public void CreateBomb() => OnCreateSpecial(Track.Sphere.Type.Bomb);
+
+    public void CreateColor() => OnCreateSpecial(Track.Sphere.Type.Color);
+
+    public void CreateMultiColors() => OnCreateSpecial(Track.Sphere.Type.MultiColor);
+
     protected override void Awake() => instance = this;
+
+    partial void OnUpdateBalls();
+
+    partial void OnCreateSpecial(Track.Sphere.Type type);
 }

@@ -10,7 +10,7 @@ namespace Beadfall.Game.Play;
 /// fallen into the holes. A record that cannot be loaded starts nothing: its errors go to the log
 /// and onto the screen.
 /// </summary>
-public sealed class MainController : Component
+public sealed partial class MainController : Component
 {
     /// <summary>Balls in the holes that lose the level.</summary>
     public const int MAX_FALLEN_BALLS = 5;
@@ -41,6 +41,26 @@ public sealed class MainController : Component
 
     /// <summary>Why the record could not be loaded; empty when the level started.</summary>
     public IReadOnlyList<LevelRecordError> loadErrors = [];
+
+    /// <summary>Match reactions and path reports. Each is filled in by the part of the game that owns it; until then it does nothing.</summary>
+    public void BigExplode(List<Sphere> explodedBalls) => OnBigExplode(explodedBalls);
+
+    public void HitBoss2(List<Sphere> explodedBalls) => OnHitBoss2Match(explodedBalls);
+
+    public void GiveCompliment(List<Sphere> explodedBalls) => OnGiveCompliment(explodedBalls);
+
+    public void GiveCompliment(Vector3 position, int bonus) => OnGiveBonus(position, bonus);
+
+    public void SpawnRandomItem(List<Sphere> explodedBalls) => OnSpawnRandomItem(explodedBalls);
+
+    /// <summary>A chain controller reports that its path is cleared.</summary>
+    public void OnCompletePath(int pathIndex) => OnPathComplete(pathIndex);
+
+    /// <summary>Raises the earliest time the win may be shown to <paramref name="time"/> when that is later.</summary>
+    public void SetCompleteTime(float time) => completeTime = MathF.Max(completeTime, time);
+
+    /// <summary>Earliest game time at which the win may be shown.</summary>
+    public float completeTime;
 
     protected override void Awake() => instance = this;
 
@@ -85,4 +105,16 @@ public sealed class MainController : Component
         if (numBallFallHoles == MAX_FALLEN_BALLS && !isWin)
             Engine.Log.Info($"MainController >> level {level} lost: five balls fell into the hole");
     }
+
+    partial void OnBigExplode(List<Sphere> explodedBalls);
+
+    partial void OnHitBoss2Match(List<Sphere> explodedBalls);
+
+    partial void OnGiveCompliment(List<Sphere> explodedBalls);
+
+    partial void OnGiveBonus(Vector3 position, int bonus);
+
+    partial void OnSpawnRandomItem(List<Sphere> explodedBalls);
+
+    partial void OnPathComplete(int pathIndex);
 }

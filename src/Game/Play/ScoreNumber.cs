@@ -1,0 +1,43 @@
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Game.Play;
+
+/// <summary>The level's score as a number; it starts at 0 when the level scene loads and only grows.</summary>
+public sealed partial class ScoreNumber : Component
+{
+    /// <summary>The live score display of the level scene.</summary>
+    public static ScoreNumber? instance;
+
+    private int _number;
+
+    /// <summary>The score; setting it shows the new number without touching the bar.</summary>
+    public int Number
+    {
+        get => _number;
+        set
+        {
+            _number = value;
+            OnNumberChanged();
+        }
+    }
+
+    /// <summary>Adds to the score, shows it and feeds the bar.</summary>
+    public void AddScore(int value)
+    {
+        _number += value;
+        OnNumberChanged();
+        OnScoreAdded(value);
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    partial void OnNumberChanged();
+
+    partial void OnScoreAdded(int value);
+}
