@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
@@ -62,7 +63,13 @@ public sealed partial class MainController : Component
     /// <summary>Earliest game time at which the win may be shown.</summary>
     public float completeTime;
 
-    protected override void Awake() => instance = this;
+    /// <summary>At creation: saved progress is read from and written to this engine's store from now on.</summary>
+    protected override void Awake()
+    {
+        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
+        CPlayerPrefs.useRijndael = true;
+        instance = this;
+    }
 
     /// <summary>The level set-up: load the record, publish it, create the chain controllers, reset the game states.</summary>
     protected override void Start()

@@ -1,0 +1,42 @@
+namespace Beadfall.Game.Meta;
+
+/// <summary>The coin balance. Every change is written to disk at once.</summary>
+public static class CurrencyController
+{
+    public const string CURRENCY = "coins";
+    public const int DEFAULT_CURRENCY = 10;
+
+    /// <summary>Raised after every credit and every successful debit.</summary>
+    public static event Action? onBalanceChanged;
+
+    /// <summary>Raised after every credit with the amount credited, after <see cref="onBalanceChanged"/>.</summary>
+    public static event Action<int>? onBallanceIncreased;
+
+    /// <summary>The saved balance; <see cref="DEFAULT_CURRENCY"/> on a fresh install.</summary>
+    public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);
+
+    public static void CreditBalance(int value)
+    {
+        SetBalance(GetBalance() + value);
+        onBalanceChanged?.Invoke();
+        onBallanceIncreased?.Invoke(value);
+    }
+
+    /// <summary>Takes <paramref name="value"/> coins when the balance covers them; otherwise changes nothing and returns false.</summary>
+    public static bool DebitBalance(int value)
+    {
+        int balance = GetBalance();
+        if (value > balance)
+            return false;
+        SetBalance(balance - value);
+        onBalanceChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>Stores the balance and writes it to disk; raises no event.</summary>
+    public static void SetBalance(int value)
+    {
+        CPlayerPrefs.SetInt(CURRENCY, value);
+        CPlayerPrefs.Save();
+    }
+}
