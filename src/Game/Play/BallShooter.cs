@@ -2,7 +2,11 @@ using Beadfall.Engine.Core;
 
 namespace Beadfall.Game.Play;
 
-/// <summary>The player's cannon. Its aiming and firing arrive with the playable level; the kinds are needed by the level records now.</summary>
+/// <summary>
+/// The player's cannon: it holds the loaded ball and the next ball, aims and fires the loaded ball
+/// where the player touches, swaps the two when the cannon itself is tapped, and refills itself
+/// with balls of the colours still on the track.
+/// </summary>
 public sealed partial class BallShooter : Component
 {
     /// <summary>The live cannon, set at creation.</summary>
@@ -27,8 +31,12 @@ public sealed partial class BallShooter : Component
         Down = 2,
     }
 
-    /// <summary>Called by each chain controller when it starts: the cannon takes the level configuration.</summary>
-    public void SetUp(Attacks levelAttacks) => attacks = levelAttacks;
+    /// <summary>Called by each chain controller when it starts: the cannon takes the level configuration and its place.</summary>
+    public void SetUp(Attacks levelAttacks)
+    {
+        attacks = levelAttacks;
+        OnSetUp(levelAttacks);
+    }
 
     /// <summary>After every match: balls of colours no longer on the track are replaced.</summary>
     public void UpdateBalls() => OnUpdateBalls();
@@ -41,6 +49,8 @@ public sealed partial class BallShooter : Component
     public void CreateMultiColors() => OnCreateSpecial(Track.Sphere.Type.MultiColor);
 
     protected override void Awake() => instance = this;
+
+    partial void OnSetUp(Attacks levelAttacks);
 
     partial void OnUpdateBalls();
 

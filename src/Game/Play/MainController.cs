@@ -1,17 +1,17 @@
 using Beadfall.Engine.Core;
-using Beadfall.Game.Meta;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
 
 /// <summary>
-/// The controller of the level scene, one per level scene. On its first frame it loads the
-/// level's record and hands it to one chain controller per path; it keeps the count of balls
-/// fallen into the holes. A record that cannot be loaded starts nothing: its errors go to the log
-/// and onto the screen.
+/// The controller of the level scene, one per level scene. On its first frame it picks the level,
+/// loads its record, hands it to one chain controller per path and shows the tips; it counts the
+/// cleared paths and the balls fallen into the holes, and ends the level once: stars and the
+/// unlocked level are saved and written at once, then the end-of-level dialog and the prompts
+/// follow. A record that cannot be loaded starts nothing: its errors go to the log and onto the screen.
 /// </summary>
-public sealed partial class MainController : Component
+public sealed partial class MainController : BaseController
 {
     /// <summary>Balls in the holes that lose the level.</summary>
     public const int MAX_FALLEN_BALLS = 5;
@@ -37,8 +37,11 @@ public sealed partial class MainController : Component
     /// <summary>Balls that have fallen into a hole.</summary>
     public int numBallFallHoles;
 
-    /// <summary>The level played, 1-based; set by the scene builder.</summary>
-    public int level = 1;
+    /// <summary>
+    /// The level played, 1-based. The scene builder may set it (as <c>--level N</c> does), and the
+    /// set-up then stores it as the current level; left at 0, the saved current level is played.
+    /// </summary>
+    public int level;
 
     /// <summary>Why the record could not be loaded; empty when the level started.</summary>
     public IReadOnlyList<LevelRecordError> loadErrors = [];
@@ -63,16 +66,32 @@ public sealed partial class MainController : Component
     /// <summary>Earliest game time at which the win may be shown.</summary>
     public float completeTime;
 
-    /// <summary>At creation: saved progress is read from and written to this engine's store from now on.</summary>
+    /// <summary>At creation: the base's steps (the store is bound from here on), then this becomes the live controller.</summary>
     protected override void Awake()
     {
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
-        CPlayerPrefs.useRijndael = true;
+        base.Awake();
         instance = this;
     }
 
-    /// <summary>The level set-up: load the record, publish it, create the chain controllers, reset the game states.</summary>
+    /// <summary>First frame: the level set-up (see <see cref="SetUpLevel"/>).</summary>
     protected override void Start()
+    {
+        base.Start();
+        SetUpLevel();
+    }
+
+    /// <summary>Every frame: the back key opens the pause dialog while the level is played.</summary>
+    protected override void Update()
+    {
+        if (Engine.Input.BackPressed && status == Status.Playing)
+            ShowPauseDialog();
+    }
+
+    /// <summary>
+    /// Loads the record of <see cref="level"/>, publishes it and creates one chain controller per path.
+    /// False, with the errors logged and shown on screen, when the record cannot be loaded.
+    /// </summary>
+    private bool LoadLevel()
     {
         var result = LevelRecords.Load(Engine.Resources, level);
         if (!result.Succeeded)
@@ -81,7 +100,7 @@ public sealed partial class MainController : Component
             foreach (var error in result.Errors)
                 Engine.Log.Error($"MainController >> {error}");
             LevelErrorPanel.Show(Engine, level, result.Errors);
-            return;
+            return false;
         }
 
         attacks = result.Record!;
@@ -95,22 +114,13 @@ public sealed partial class MainController : Component
             sphereControllers[i] = holder.AddComponent<SphereController>(c => c.index = index);
         }
 
-        GameState.Init();
-        GameState.pauseGame = false;
+        return true;
     }
 
     protected override void OnDestroy()
     {
         if (instance == this)
             instance = null;
-    }
-
-    /// <summary>Called when a ball that is neither a pusher nor a tracer has fallen into a hole; the fifth loses the level.</summary>
-    public void IncreaseFallingHole()
-    {
-        numBallFallHoles += 1;
-        if (numBallFallHoles == MAX_FALLEN_BALLS && !isWin)
-            Engine.Log.Info($"MainController >> level {level} lost: five balls fell into the hole");
     }
 
     partial void OnBigExplode(List<Sphere> explodedBalls);

@@ -3,9 +3,9 @@ using Beadfall.Engine.Rendering;
 namespace Beadfall.Game.Scenes;
 
 /// <summary>The cannon's base, seen from above: a round steel platform with a bolted ring and a dark socket for the barrel.</summary>
-internal static class CannonArt
+internal static partial class CannonArt
 {
-    private const int SIZE = 128;
+    private const int SIZE = 192;
 
     private static readonly Lazy<Sprite> _base = new(() => new Sprite(Paint(), "cannon-base"));
 

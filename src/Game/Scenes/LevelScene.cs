@@ -7,8 +7,8 @@ namespace Beadfall.Game.Scenes;
 
 /// <summary>
 /// Builds the level scene of one level: the camera, the template holder, the level's background
-/// and path object from its record, the chain controllers' object, the level controller and the
-/// cannon's base. The chains themselves start on the level controller's first frame; a record
+/// and path object from its record, the chain controllers' object, the level controller, the
+/// cannon and the play area's bound. The chains themselves start on the level controller's first frame; a record
 /// that cannot be loaded leaves the scene empty but for its background, and the level controller
 /// shows why.
 /// </summary>
@@ -36,7 +36,8 @@ public static class LevelScene
         {
             engine.Instantiate(LevelTemplates.Paths(attacks), Vector3.Zero, Quaternion.Identity);
             engine.Instantiate(LevelTemplates.Quad(attacks), Vector3.Zero, Quaternion.Identity);
-            CreateCannonBase(engine, attacks.cannonPosition);
+            engine.Instantiate(CannonTemplate.Create(), attacks.cannonPosition, Quaternion.Identity);
+            Bound.Create(engine, Vector3.Zero, new Vector2(2f * CAMERA_SIZE * 9f / 16f, 2f * CAMERA_SIZE));
         }
         else
         {
@@ -49,6 +50,8 @@ public static class LevelScene
             c.level = level;
             c.sphereControllersObject = chains;
         });
+        HudTemplate.Create(engine);
+        GuidePanels.Create(engine);
     }
 
     internal static void CreateCamera(GameEngine engine)
@@ -60,28 +63,6 @@ public static class LevelScene
         {
             c.OrthographicSize = CAMERA_SIZE;
             c.Background = Color.FromHex("#0F1622");
-        });
-    }
-
-    /// <summary>A stand-in for the cannon until it exists: its base, where the record puts it.</summary>
-    private static void CreateCannonBase(GameEngine engine, Vector3 position)
-    {
-        var cannon = engine.CreateObject("CannonBase");
-        cannon.Transform.Position = position;
-        cannon.AddComponent<SpriteRenderer>(s =>
-        {
-            s.Sprite = CannonArt.BaseSprite;
-            s.Size = new Vector2(1.5f, 1.5f);
-            s.Layer = SortLayers.BALL;
-        });
-        var shadow = engine.CreateObject("Shadow", cannon.Transform);
-        shadow.Transform.LocalPosition = new Vector3(0.1f, -0.12f, 0.01f);
-        shadow.AddComponent<SpriteRenderer>(s =>
-        {
-            s.Sprite = EffectArt.ShadowSprite;
-            s.Size = new Vector2(1.9f, 1.9f);
-            s.Tint = Color.Black.WithAlpha(0.45f);
-            s.Layer = SortLayers.SHADOW;
         });
     }
 }

@@ -46,6 +46,7 @@ public static class TemplateSet
         utils.breakIceFx = [.. Enumerable.Range(0, MAX_LAYERS).Select(DecorationTemplates.BreakIceFx)];
         utils.breakProtectFx = [.. Enumerable.Range(0, MAX_LAYERS).Select(DecorationTemplates.BreakProtectFx)];
         utils.quads = LevelTemplates.Quad;
+        utils.slider = CannonTemplate.Slider();
     }
 
     /// <summary>Every template of a filled holder with a label, in the order the gallery shows them.</summary>

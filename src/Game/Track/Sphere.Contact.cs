@@ -1,3 +1,4 @@
+using Beadfall.Engine.Core;
 using Beadfall.Engine.Physics;
 using Beadfall.Engine.Routines;
 
@@ -95,25 +96,55 @@ public partial class Sphere
 
         leader = tail;
         if (reversing)
-            Timer.Schedule(this, 0f, EndReversingAtSeam);
+        {
+            // timed on the controller: this ball may be gone by then, and the roll-back must still end
+            Timer.Schedule((Component?)controller ?? this, 0f, EndReversingAtSeam);
+        }
     }
 
-    /// <summary>One frame after a rolled-back piece met the piece behind: the roll-back is over and the seam is checked for a match.</summary>
+    /// <summary>
+    /// One frame after a rolled-back piece met the piece behind: the roll-back is over and the seam is
+    /// checked for a match, unless this ball has gone in the meantime.
+    /// </summary>
     private void EndReversingAtSeam()
     {
         GameState.EndReversing();
-        controller?.OnListSpheresChanged(this, 3);
+        if (status != Status.Destroyed && !IsDestroyed)
+            controller?.OnListSpheresChanged(this, 3);
     }
 
-    // a shot reaching a chain ball is fitted in, blows up or repaints; this arrives with shot insertion
+    // a shot reaching a chain ball is fitted in, blows up or repaints
     partial void OnShotContact(Sphere touched);
 
-    // a ball being fitted in that still lacks a neighbour captures the one it touches; this arrives with shot insertion
+    // a ball being fitted in that still lacks a neighbour captures the one it touches
     partial void OnJoiningContact(Sphere touched);
 
-    // items, flower-booster targets and boss fireballs; these arrive with the boosters and bosses
+    // items, flower-booster targets and boss fireballs
     partial void OnOtherContact(TriggerVolume other);
 
-    // a shot that stops touching a pusher forgets it; this arrives with shot insertion
+    // a shot that stops touching a pusher forgets it
     partial void OnContactEnded(TriggerVolume other);
+
+    partial void OnJoiningContact(Sphere touched)
+    {
+        if (controller is null)
+            return;
+        int i = spheres.IndexOf(this);
+        if (jointLeader is null && GetNext(i) == touched)
+        {
+            // the slot was at the front of its piece, and the piece ahead has come close enough to close it
+            if (touched.type == Type.Pusher)
+                pendingReplacingPusher = true;
+            else
+            {
+                jointLeader = touched;
+                PushHeadToJoin();
+            }
+
+            return;
+        }
+
+        if (jointFollower is null && GetPrevious(i) == touched)
+            jointFollower = touched;
+    }
 }

@@ -74,6 +74,9 @@ public partial class Sphere
     /// <summary>A matched ball leaves its chain, shrinks away and leaves an explosion behind.</summary>
     public void Explode()
     {
+        // a ball that is already gone (a group can name it twice, a pusher can be cleared twice) stays gone
+        if (status == Status.Destroyed)
+            return;
         status = Status.Exploding;
         var position = Transform.Position;
         MyDestroy();

@@ -102,24 +102,21 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void Only_the_fifth_fallen_ball_reports_the_lost_level()
+    public void Only_the_fifth_fallen_ball_ends_the_level()
     {
         var host = new HeadlessHost();
-        var log = new MemoryLogSink();
-        host.Engine.Log.AddSink(log);
         var main = host.Engine.CreateObject("main").AddComponent<MainController>(m =>
         {
             m.level = 4;
             m.Enabled = false;
         });
-        int Lost() => log.Lines.Count(l => l.Message == "MainController >> level 4 lost: five balls fell into the hole");
 
         for (int i = 0; i < 4; i++)
             main.IncreaseFallingHole();
-        Assert.Equal(0, Lost());
+        Assert.Equal(MainController.Status.Playing, main.status);
         main.IncreaseFallingHole();
-        Assert.Equal(1, Lost());
+        Assert.Equal(MainController.Status.Completed, main.status);
         main.IncreaseFallingHole();
-        Assert.Equal((6, 1), (main.numBallFallHoles, Lost()));
+        Assert.Equal((6, false), (main.numBallFallHoles, main.isWin));
     }
 }

@@ -1,0 +1,57 @@
+using Beadfall.Engine.Audio;
+
+namespace Beadfall.Game.Meta.Audio;
+
+/// <summary>
+/// Every clip of the game, made once per process on first use and then shared by all scenes. The
+/// effects are made together (a few milliseconds); each music piece is made when it is first
+/// asked for, so a scene pays only for the pieces it plays. Safe to call from any thread.
+/// </summary>
+public static class GameAudioLibrary
+{
+    private static readonly Lazy<AudioClip[]> _effects = new(MakeEffects);
+    private static readonly Lazy<AudioClip[]> _buttons = new(() => [SoundEffects.ButtonPop()]);
+    private static readonly Lazy<AudioClip?>[] _pieces = MakePieceSlots();
+
+    /// <summary>A fresh array of the effects, indexed by <see cref="Sound.Others"/>.</summary>
+    public static AudioClip?[] Effects() => [.. _effects.Value];
+
+    /// <summary>A fresh array of the button sounds, indexed by <see cref="Sound.Button"/>.</summary>
+    public static AudioClip?[] Buttons() => [.. _buttons.Value];
+
+    /// <summary>The piece of <paramref name="type"/>, made now if it has not been; null for <see cref="Music.Type.None"/>.</summary>
+    public static AudioClip? Piece(Music.Type type)
+    {
+        int index = (int)type;
+        return index >= 0 && index < _pieces.Length ? _pieces[index].Value : null;
+    }
+
+    private static AudioClip[] MakeEffects()
+    {
+        var clips = new AudioClip[Enum.GetValues<Sound.Others>().Length];
+        clips[(int)Sound.Others.Shoot] = SoundEffects.Shoot();
+        clips[(int)Sound.Others.Hit] = SoundEffects.Hit();
+        clips[(int)Sound.Others.Explosion] = SoundEffects.Explosion();
+        clips[(int)Sound.Others.Match] = SoundEffects.Match();
+        clips[(int)Sound.Others.FireBall] = SoundEffects.FireBall();
+        clips[(int)Sound.Others.MoveBack] = SoundEffects.MoveBack();
+        clips[(int)Sound.Others.Pause] = SoundEffects.Pause();
+        clips[(int)Sound.Others.Win] = SoundEffects.Win();
+        clips[(int)Sound.Others.Fail] = SoundEffects.Fail();
+        clips[(int)Sound.Others.ChangeColor] = SoundEffects.ChangeColor();
+        return clips;
+    }
+
+    private static Lazy<AudioClip?>[] MakePieceSlots()
+    {
+        var types = Enum.GetValues<Music.Type>();
+        var slots = new Lazy<AudioClip?>[types.Length];
+        foreach (var type in types)
+        {
+            var style = MusicPieces.For(type);
+            slots[(int)type] = new Lazy<AudioClip?>(() => style is null ? null : MusicComposer.Render(style));
+        }
+
+        return slots;
+    }
+}

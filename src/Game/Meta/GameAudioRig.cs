@@ -1,0 +1,46 @@
+using Beadfall.Engine.Audio;
+using Beadfall.Engine.Core;
+using Beadfall.Game.Meta.Audio;
+
+namespace Beadfall.Game.Meta;
+
+/// <summary>Builds a scene's music and sound players on one object, with the game's clips.</summary>
+public static class GameAudioRig
+{
+    public const string NAME = "Audio";
+
+    /// <summary>
+    /// An object carrying <see cref="Music"/> (its looping channel is the object's first audio
+    /// source, the one a music pauser finds) and <see cref="Sound"/> (a one-shot and a looping
+    /// channel). The effects are ready at once; music pieces are made when first played.
+    /// </summary>
+    public static SceneObject Create(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var audio = engine.CreateObject(NAME);
+        var musicChannel = audio.AddComponent<AudioSource>(s => s.Loop = true);
+        var oneShots = audio.AddComponent<AudioSource>();
+        var loops = audio.AddComponent<AudioSource>(s => s.Loop = true);
+        audio.AddComponent<Music>(m =>
+        {
+            m.audioSource = musicChannel;
+            m.loadClip = GameAudioLibrary.Piece;
+        });
+        audio.AddComponent<Sound>(s =>
+        {
+            s.audioSource = oneShots;
+            s.loopAudioSource = loops;
+            s.buttonClips = GameAudioLibrary.Buttons();
+            s.otherClips = GameAudioLibrary.Effects();
+        });
+        return audio;
+    }
+
+    /// <summary>The players of the level scene, which also start a random main piece a second in.</summary>
+    public static SceneObject CreateForLevel(GameEngine engine)
+    {
+        var audio = Create(engine);
+        audio.AddComponent<LevelMusicStart>();
+        return audio;
+    }
+}

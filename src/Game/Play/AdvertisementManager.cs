@@ -1,0 +1,25 @@
+namespace Beadfall.Game.Play;
+
+/// <summary>
+/// The level's entry points into the ad manager while this build has none: each request is
+/// counted, and nothing is shown. The counts let a headless run see what the level asked for.
+/// </summary>
+public static class AdvertisementManager
+{
+    /// <summary>Banner requests made since the process started.</summary>
+    public static int bannerRequests;
+
+    /// <summary>Interstitial requests made since the process started.</summary>
+    public static int interstitialRequests;
+
+    /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
+    public static void ShowBanner() => bannerRequests++;
+
+    /// <summary>Asks for an interstitial at <paramref name="currentLevel"/>; there is no ad manager, so nothing shows and <paramref name="callback"/> is never called.</summary>
+    public static void ShowInterstitial(int currentLevel, Action? callback = null)
+    {
+        _ = currentLevel;
+        _ = callback;
+        interstitialRequests++;
+    }
+}

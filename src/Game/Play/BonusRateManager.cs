@@ -1,0 +1,17 @@
+namespace Beadfall.Game.Play;
+
+/// <summary>The level's entry point into the rewarded rate prompt while this build has none.</summary>
+public static class BonusRateManager
+{
+    /// <summary>Prompt requests made since the process started.</summary>
+    public static int rateRequests;
+
+    /// <summary>Asks the prompt to consider showing itself at <paramref name="currentLevel"/>; there is none, so it never opens.</summary>
+    public static bool TryToShowRate(int currentLevel, Action<bool>? callback = null)
+    {
+        _ = currentLevel;
+        _ = callback;
+        rateRequests++;
+        return false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Beadfall.Game.Play;
+
+/// <summary>The scene hub's hooks: parts of the game that want to hear of scene entries register here.</summary>
+public static class JobWorker
+{
+    /// <summary>Called with the scene's name on the first frame of every scene controller; none means nobody listens.</summary>
+    public static Action<string>? onEnterScene;
+}

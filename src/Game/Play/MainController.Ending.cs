@@ -1,0 +1,85 @@
+using Beadfall.Game.Meta;
+
+namespace Beadfall.Game.Play;
+
+public sealed partial class MainController
+{
+    /// <summary>Seconds between boss 2's death and the end of the level.</summary>
+    public const float BOSS2_WIN_DELAY = 1.5f;
+
+    /// <summary>Volume of the win and fail sounds.</summary>
+    public const float END_SOUND_VOLUME = 0.5f;
+
+    /// <summary>Paths whose chain has been cleared.</summary>
+    public int numCompletePaths;
+
+    /// <summary>Stars earned; set when the level is won.</summary>
+    public int numStars;
+
+    /// <summary>Called when boss 2 has lost its last heart: the level is won and ends after <see cref="BOSS2_WIN_DELAY"/> seconds.</summary>
+    public void OnWin()
+    {
+        isWin = true;
+        Invoke(OnComplete, BOSS2_WIN_DELAY);
+    }
+
+    /// <summary>
+    /// Called when a ball that is neither a pusher nor a trace ball has fallen into a hole. The
+    /// fifth ends the level at once as lost, unless it is already won; later balls change nothing.
+    /// </summary>
+    public void IncreaseFallingHole()
+    {
+        numBallFallHoles += 1;
+        if (numBallFallHoles != MAX_FALLEN_BALLS || isWin)
+            return;
+        isWin = false;
+        OnComplete();
+    }
+
+    /// <summary>
+    /// Ends the level, once: a second call is ignored. The result is saved and written to disk
+    /// before the dialog and the prompts, so quitting from the dialog keeps it.
+    /// </summary>
+    public void OnComplete()
+    {
+        if (status == Status.Completed)
+            return;
+        status = Status.Completed;
+        int reached = progress?.GetReachedTarget() ?? 0;
+        int score = (int)(progress?.Current ?? 0f);
+        ShowCompleteDialog(reached, score, isWin);
+        if (isWin)
+        {
+            numStars = reached;
+            LevelController.SetNumStar(level, numStars);
+            if (level == LevelController.GetUnlockLevel())
+                LevelController.SetUnlockLevel(level + 1);
+            CPlayerPrefs.Save();
+            Sound.instance?.Play(Sound.Others.Win, END_SOUND_VOLUME);
+            BonusRateManager.TryToShowRate(LevelController.GetUnlockLevel());
+        }
+        else
+        {
+            CPlayerPrefs.Save();
+            Sound.instance?.Play(Sound.Others.Fail, END_SOUND_VOLUME);
+        }
+
+        AdvertisementManager.ShowInterstitial(LevelController.GetUnlockLevel());
+    }
+
+    partial void OnPathComplete(int pathIndex)
+    {
+        numCompletePaths += 1;
+        if (numCompletePaths != numPaths)
+            return;
+        isWin = true;
+        // the dialog waits until the last path's bonus points have been paid
+        Invoke(OnComplete, MathF.Max(0f, completeTime - Engine.Time.Time));
+    }
+
+    private void ShowCompleteDialog(int stars, int score, bool won) =>
+        Engine.Log.Info($"MainController >> level {level} {(won ? "won" : "lost")} with {stars} stars and {score} points; this build has no end-of-level dialog");
+
+    private void ShowPauseDialog() =>
+        Engine.Log.Info("MainController >> back key: this build has no pause dialog");
+}

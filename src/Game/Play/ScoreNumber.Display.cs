@@ -1,0 +1,31 @@
+using System.Globalization;
+using Beadfall.Engine.UI;
+
+namespace Beadfall.Game.Play;
+
+public sealed partial class ScoreNumber
+{
+    /// <summary>The bar fed by this counter; without one the score is only shown as a number.</summary>
+    public CProgress? progress;
+
+    private Text? _text;
+
+    /// <summary>The text on this object that shows the score, with thousands grouped ("12,480").</summary>
+    public string Shown => _text?.Value ?? string.Empty;
+
+    /// <summary>First frame: the level's score starts at 0 and is shown.</summary>
+    protected override void Start() => Number = 0;
+
+    partial void OnNumberChanged()
+    {
+        _text ??= GetComponent<Text>();
+        if (_text is not null)
+            _text.Value = _number.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    partial void OnScoreAdded(int value)
+    {
+        if (progress is not null)
+            progress.Current += value;
+    }
+}
