@@ -15,6 +15,11 @@ public static class AdvertisementManager
     /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
     public static void ShowBanner() => bannerRequests++;
 
+    /// <summary>Hides the banner; there is none in this build, so nothing changes.</summary>
+    public static void HideBanner()
+    {
+    }
+
     /// <summary>Asks for an interstitial at <paramref name="currentLevel"/>; there is no ad manager, so nothing shows and <paramref name="callback"/> is never called.</summary>
     public static void ShowInterstitial(int currentLevel, Action? callback = null)
     {

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Routines;
+using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
@@ -25,9 +26,6 @@ public sealed partial class BallShooter
         });
     }
 
-    /// <summary>
-    /// Whether a dialog covers the level. Dialogs are not part of the game yet, so none is ever
-    /// showing; this is the one place that asks.
-    /// </summary>
-    private static bool IsDialogShowing() => false;
+    /// <summary>Whether a dialog covers the level; without a dialog controller none is.</summary>
+    private static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() ?? false;
 }

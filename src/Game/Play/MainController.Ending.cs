@@ -1,4 +1,5 @@
 using Beadfall.Game.Meta;
+using Beadfall.Game.Meta.Dialogs;
 
 namespace Beadfall.Game.Play;
 
@@ -77,9 +78,30 @@ public sealed partial class MainController
         Invoke(OnComplete, MathF.Max(0f, completeTime - Engine.Time.Time));
     }
 
-    private void ShowCompleteDialog(int stars, int score, bool won) =>
-        Engine.Log.Info($"MainController >> level {level} {(won ? "won" : "lost")} with {stars} stars and {score} points; this build has no end-of-level dialog");
+    // the end-of-level dialog, replacing any dialog up; a scene without dialogs only logs the result
+    private void ShowCompleteDialog(int stars, int score, bool won)
+    {
+        var dialogs = DialogController.instance;
+        if (dialogs is null)
+        {
+            Engine.Log.Info($"MainController >> level {level} {(won ? "won" : "lost")} with {stars} stars and {score} points; no dialogs in this scene");
+            return;
+        }
 
-    private void ShowPauseDialog() =>
-        Engine.Log.Info("MainController >> back key: this build has no pause dialog");
+        var dialog = dialogs.GetDialog<CompleteDialog>(DialogType.Complete);
+        if (dialog is null)
+            return;
+        dialog.numStars = stars;
+        dialog.score = score;
+        dialog.isWin = won;
+        dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
+    }
+
+    private void ShowPauseDialog()
+    {
+        if (DialogController.instance is { } dialogs)
+            dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        else
+            Engine.Log.Info("MainController >> back key: no dialogs in this scene");
+    }
 }

@@ -36,8 +36,6 @@ public static class LevelScene
         {
             engine.Instantiate(LevelTemplates.Paths(attacks), Vector3.Zero, Quaternion.Identity);
             engine.Instantiate(LevelTemplates.Quad(attacks), Vector3.Zero, Quaternion.Identity);
-            engine.Instantiate(CannonTemplate.Create(), attacks.cannonPosition, Quaternion.Identity);
-            Bound.Create(engine, Vector3.Zero, new Vector2(2f * CAMERA_SIZE * 9f / 16f, 2f * CAMERA_SIZE));
         }
         else
         {
@@ -50,8 +48,19 @@ public static class LevelScene
             c.level = level;
             c.sphereControllersObject = chains;
         });
+
+        // after the level controller, so the chain controllers it adds on its first frame have reset
+        // the colours on the track before the cannon loads its first balls
+        if (attacks is not null)
+        {
+            engine.Instantiate(CannonTemplate.Create(), attacks.cannonPosition, Quaternion.Identity);
+            Bound.Create(engine, Vector3.Zero, new Vector2(2f * CAMERA_SIZE * 9f / 16f, 2f * CAMERA_SIZE));
+        }
+
         HudTemplate.Create(engine);
         GuidePanels.Create(engine);
+        Meta.GameAudioRig.CreateForLevel(engine);
+        DialogTemplates.CreateForLevel(engine);
     }
 
     internal static void CreateCamera(GameEngine engine)

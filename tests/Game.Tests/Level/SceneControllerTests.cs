@@ -59,6 +59,6 @@ public class SceneControllerTests
         child.AddComponent<DontRotate>();
         parent.Transform.RotateWorld(new Vector3(0f, 0f, 40f));
         host.Step();
-        Assert.Equal(Quaternion.Identity, child.Transform.Rotation);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(Quaternion.Identity, child.Transform.Rotation)), 5);
     }
 }

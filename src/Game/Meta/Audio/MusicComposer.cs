@@ -18,6 +18,9 @@ public static class MusicComposer
     private const float PAD_GAIN = 0.12f;
     private const float BASS_GAIN = 0.42f;
 
+    // room after a phrase or bar for the longest release to finish
+    private const int TAIL_SAMPLES = ToneSynth.SAMPLE_RATE;
+
     private static readonly Dictionary<char, (float[] Hit, float Gain)> _kit = new()
     {
         ['k'] = (Percussion.Kick(), 0.55f),
@@ -38,25 +41,31 @@ public static class MusicComposer
         var chords = Chords(style);
         int pitch = 5; // the melody opens an octave above the tonic
         // verse motifs repeat wherever the verse returns; the bridge has its own; the last phrase closes
-        var motifs = new Dictionary<string, List<(int Start, int Length, int Pitch)>>();
+        // each phrase is rendered once and laid down wherever it recurs, and so is each bar of accompaniment
+        var phrases = new Dictionary<string, float[]>();
         for (int bar = 0; bar < style.Bars; bar += 2)
         {
             bool closing = bar == style.Bars - 2;
             bool bridge = IsBridge(style, bar);
             string key = closing ? "end" : $"{(bridge ? 'b' : 'v')}{bar % 4}";
-            if (!motifs.TryGetValue(key, out var motif))
-                motifs[key] = motif = MelodyWriter.Motif(random, [chords[bar], chords[bar + 1]], ref pitch, closing);
-            foreach (var (start, length, note) in motif)
+            if (!phrases.TryGetValue(key, out var phrase))
             {
-                float velocity = start % 8 == 0 ? 0.95f : start % 4 == 0 ? 0.85f : 0.72f;
-                float frequency = NoteWriter.Frequency(style.Tonic + MelodyWriter.Semitones(note));
-                NoteWriter.AddNote(lead, style.Lead, (bar * 16 + start) * step, length * stepSeconds * 0.9f, frequency, velocity * LEAD_GAIN, wrap: true);
+                var motif = MelodyWriter.Motif(random, [chords[bar], chords[bar + 1]], ref pitch, closing);
+                phrases[key] = phrase = RenderPhrase(style, motif, step, stepSeconds);
             }
+
+            NoteWriter.AddSamples(lead, phrase, bar * 16 * step, 1f, wrap: true);
         }
 
         SampleShaping.LoopEcho(lead, 3 * stepSeconds, 0.3f, 0.28f);
+        var bars = new Dictionary<int, float[]>();
         for (int bar = 0; bar < style.Bars; bar++)
-            AddAccompaniment(mix, style, bar, chords[bar], step, stepSeconds);
+        {
+            if (!bars.TryGetValue(chords[bar], out var backing))
+                bars[chords[bar]] = backing = RenderBacking(style, chords[bar], step, stepSeconds);
+            NoteWriter.AddSamples(mix, backing, bar * 16 * step, 1f, wrap: true);
+            AddDrums(mix, style, bar * 16 * step, step);
+        }
         for (int i = 0; i < mix.Length; i++)
             mix[i] += lead[i];
         SampleShaping.RemoveMean(mix);
@@ -64,19 +73,39 @@ public static class MusicComposer
         return AudioClip.FromSamples(style.Name, mix, ToneSynth.SAMPLE_RATE);
     }
 
-    private static void AddAccompaniment(float[] mix, PieceStyle style, int bar, int chord, int step, float stepSeconds)
+    /// <summary>Two bars of melody and the tails that ring on past them.</summary>
+    private static float[] RenderPhrase(PieceStyle style, List<(int Start, int Length, int Pitch)> motif, int step, float stepSeconds)
     {
-        int barStart = bar * 16 * step;
+        var phrase = new float[32 * step + TAIL_SAMPLES];
+        foreach (var (start, length, note) in motif)
+        {
+            float velocity = start % 8 == 0 ? 0.95f : start % 4 == 0 ? 0.85f : 0.72f;
+            float frequency = NoteWriter.Frequency(style.Tonic + MelodyWriter.Semitones(note));
+            NoteWriter.AddNote(phrase, style.Lead, start * step, length * stepSeconds * 0.9f, frequency, velocity * LEAD_GAIN, wrap: false);
+        }
+
+        return phrase;
+    }
+
+    /// <summary>One bar of pad chord and bass figure on <paramref name="chord"/>, with their tails.</summary>
+    private static float[] RenderBacking(PieceStyle style, int chord, int step, float stepSeconds)
+    {
+        var backing = new float[16 * step + TAIL_SAMPLES];
         int[] tones = MelodyWriter.ChordTones(chord);
         // the pad lets go in time for its release to end with the bar, so chord changes never smear
         float padSeconds = 16 * stepSeconds - style.PadVoice.Envelope.Release - 0.02f;
         foreach (int tone in tones)
-            NoteWriter.AddNote(mix, style.PadVoice, barStart, padSeconds, NoteWriter.Frequency(style.Tonic - 12 + tone), PAD_GAIN, wrap: true);
+            NoteWriter.AddNote(backing, style.PadVoice, 0, padSeconds, NoteWriter.Frequency(style.Tonic - 12 + tone), PAD_GAIN, wrap: false);
         int root = style.Tonic - 24 + tones[0];
         if (tones[0] > 7)
             root -= 12;
         foreach (var (at, interval, length) in style.BassFigure)
-            NoteWriter.AddNote(mix, style.BassVoice, barStart + at * step, length * stepSeconds * 0.85f, NoteWriter.Frequency(root + interval), BASS_GAIN, wrap: true);
+            NoteWriter.AddNote(backing, style.BassVoice, at * step, length * stepSeconds * 0.85f, NoteWriter.Frequency(root + interval), BASS_GAIN, wrap: false);
+        return backing;
+    }
+
+    private static void AddDrums(float[] mix, PieceStyle style, int barStart, int step)
+    {
         foreach (var (voice, line) in style.Drums)
         {
             var (hit, gain) = _kit[voice];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Audio;
 
 namespace Beadfall.Game.Meta.Audio;
@@ -19,6 +20,7 @@ public static class NoteWriter
     /// <paramref name="seconds"/> and then released, at <paramref name="velocity"/> (0..1). An
     /// <paramref name="envelope"/> given here replaces the instrument's own (bell partials each fade at their own pace).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddNote(float[] buffer, Instrument instrument, int start, float seconds, float frequency, float velocity, bool wrap, Envelope? envelope = null)
     {
         ArgumentNullException.ThrowIfNull(buffer);
@@ -86,6 +88,7 @@ public static class NoteWriter
     }
 
     /// <summary>Adds a prepared sound (a drum hit) at sample <paramref name="start"/>, scaled by <paramref name="gain"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddSamples(float[] buffer, float[] sound, int start, float gain, bool wrap)
     {
         ArgumentNullException.ThrowIfNull(buffer);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Core;
 
 namespace Beadfall.Game.Meta.Audio;
@@ -11,6 +12,7 @@ public static class Percussion
     private const float RATE = Engine.Audio.ToneSynth.SAMPLE_RATE;
 
     /// <summary>A round, low thump: a sine falling from 120 to 45 Hz under a quick decay.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Kick()
     {
         var samples = new float[(int)(0.32f * RATE)];
@@ -72,6 +74,7 @@ public static class Percussion
     }
 
     /// <summary>White noise from a fixed seed under an exponential decay of <paramref name="decayRate"/> per second (0 for none).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float[] Noise(float seconds, ulong seed, float decayRate)
     {
         var random = new GameRandom(seed);

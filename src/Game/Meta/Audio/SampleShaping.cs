@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beadfall.Game.Meta.Audio;
 
 /// <summary>
@@ -9,6 +11,7 @@ public static class SampleShaping
     private const float RATE = Engine.Audio.ToneSynth.SAMPLE_RATE;
 
     /// <summary>Highest absolute sample value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Peak(float[] samples)
     {
         float peak = 0f;
@@ -18,6 +21,7 @@ public static class SampleShaping
     }
 
     /// <summary>Scales the buffer so its peak is <paramref name="peak"/>; a silent buffer stays silent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Normalize(float[] samples, float peak)
     {
         float current = Peak(samples);
@@ -29,6 +33,7 @@ public static class SampleShaping
     }
 
     /// <summary>Subtracts the mean, so a looping buffer sits on zero without breaking its seam.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RemoveMean(float[] samples)
     {
         double sum = 0.0;
@@ -51,6 +56,7 @@ public static class SampleShaping
     }
 
     /// <summary>A one-pole low-pass at <paramref name="cutoff"/> Hz: takes the edge off noise and thumps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void LowPass(float[] samples, float cutoff)
     {
         float a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / RATE);
@@ -63,6 +69,7 @@ public static class SampleShaping
     }
 
     /// <summary>A one-pole high-pass at <paramref name="cutoff"/> Hz; at a few hertz it removes any DC offset.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void HighPass(float[] samples, float cutoff)
     {
         float a = MathF.Exp(-2f * MathF.PI * cutoff / RATE);
@@ -79,6 +86,7 @@ public static class SampleShaping
     /// A band-pass (state-variable filter) whose centre moves with <paramref name="centreAt"/>, given the
     /// fraction 0..1 of the buffer passed: noise through it becomes a whoosh.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SweptBandPass(float[] samples, Func<float, float> centreAt, float damping)
     {
         ArgumentNullException.ThrowIfNull(centreAt);
@@ -97,6 +105,7 @@ public static class SampleShaping
     /// Adds repeats of the buffer <paramref name="delaySeconds"/> apart, each <paramref name="feedback"/> times
     /// the last, at <paramref name="wet"/> of the dry level. The repeats wrap round the end, so a loop keeps its seam.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void LoopEcho(float[] samples, float delaySeconds, float feedback, float wet)
     {
         int n = samples.Length;

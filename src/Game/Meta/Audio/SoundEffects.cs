@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Audio;
 
 namespace Beadfall.Game.Meta.Audio;
@@ -80,6 +81,7 @@ public static partial class SoundEffects
     /// A sine gliding from <paramref name="from"/> to <paramref name="to"/> Hz, most of the way within
     /// <paramref name="glideSeconds"/>, under an exponential decay of <paramref name="decayRate"/> per second.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Glide(float seconds, float from, float to, float glideSeconds, float decayRate)
     {
         var samples = new float[(int)(seconds * RATE)];

@@ -1,0 +1,122 @@
+using System.Globalization;
+using Beadfall.Engine.Animation;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Routines;
+using Beadfall.Engine.UI;
+using Beadfall.Game.Play;
+
+namespace Beadfall.Game.Meta.Dialogs;
+
+/// <summary>
+/// The end-of-level dialog, filled by the level controller with the stars, the score and the
+/// result before it is shown. On its first frame it shows the won or the lost title, then lets
+/// the stars pop in (a won level only) and counts the score up. The back key leaves it open;
+/// its buttons replay the level, go to the map or, after a win, go on to the next level.
+/// </summary>
+public sealed class CompleteDialog : Dialog
+{
+    /// <summary>Seconds before the stars pop in.</summary>
+    public const float STARS_DELAY = 0.7f;
+
+    /// <summary>Seconds before the score starts counting.</summary>
+    public const float SCORE_DELAY = 0.4f;
+
+    /// <summary>Seconds between two shown values of the count.</summary>
+    public const float SCORE_STEP_TIME = 0.03f;
+
+    /// <summary>The count reaches the score in about this many steps.</summary>
+    public const int SCORE_STEPS = 52;
+
+    /// <summary>The level scene's name, loaded again for the next level.</summary>
+    public const string LEVEL_SCENE = "Level";
+
+    public const string SCORE_TRIGGER = "animate";
+
+    /// <summary>The star triggers for one, two and three (or more) stars.</summary>
+    public static readonly string[] StarTriggers = ["one", "two", "three"];
+
+    /// <summary>The star row, with the triggers of <see cref="StarTriggers"/>.</summary>
+    public Animator? starsAnim;
+
+    /// <summary>Gets "animate" once the count has reached the score.</summary>
+    public Animator? scoreAnim;
+
+    public Text? scoreText;
+
+    /// <summary>Shown after a win, and after a loss.</summary>
+    public SceneObject? complete;
+
+    public SceneObject? fail;
+
+    /// <summary>The next-level button, offered after a win when there is a next level.</summary>
+    public SceneObject? nextButton;
+
+    public int numStars;
+
+    public int score;
+
+    public bool isWin;
+
+    /// <summary>The value the count shows now.</summary>
+    public int ShownScore { get; private set; }
+
+    /// <summary>The count's step: a 52nd of the score, and at least 1, so every positive score is reached.</summary>
+    public static int ScoreStep(int score) => Math.Max(1, score / SCORE_STEPS);
+
+    /// <summary>The star trigger for <paramref name="stars"/>; none for 0.</summary>
+    public static string? StarTrigger(int stars) => stars <= 0 ? null : StarTriggers[Math.Min(stars, StarTriggers.Length) - 1];
+
+    /// <summary>Bound to the next-level button: the following level becomes current and the level scene is loaded again.</summary>
+    public void OnNextClick()
+    {
+        PlayButtonSound();
+        int level = MainController.instance?.level ?? LevelController.GetCurrentLevel();
+        if (level >= CommonConst.TOTAL_LEVELS)
+            return;
+        LevelController.SetCurrentLevel(level + 1);
+        ScreenFader.LoadScene(Engine, LEVEL_SCENE, useScreenFader: true);
+    }
+
+    /// <summary>First frame: the result's title, then the star and score animations.</summary>
+    protected override void Start()
+    {
+        complete?.SetActive(isWin);
+        fail?.SetActive(!isWin);
+        int level = MainController.instance?.level ?? LevelController.GetCurrentLevel();
+        nextButton?.SetActive(isWin && level < CommonConst.TOTAL_LEVELS);
+        if (message is not null)
+            message.Value = $"Level {level}";
+        ShowScore(0);
+        if (isWin)
+            StartRoutine(AnimateStars());
+        StartRoutine(AnimateScore());
+    }
+
+    private IEnumerator<object?> AnimateStars()
+    {
+        yield return Wait.Seconds(STARS_DELAY);
+        if (StarTrigger(numStars) is { } trigger)
+            starsAnim?.SetTrigger(trigger);
+    }
+
+    private IEnumerator<object?> AnimateScore()
+    {
+        yield return Wait.Seconds(SCORE_DELAY);
+        int step = ScoreStep(score);
+        while (ShownScore < score)
+        {
+            ShowScore(Math.Min(score, ShownScore + step));
+            if (ShownScore < score)
+                yield return Wait.Seconds(SCORE_STEP_TIME);
+        }
+
+        scoreAnim?.SetTrigger(SCORE_TRIGGER);
+    }
+
+    private void ShowScore(int value)
+    {
+        ShownScore = value;
+        if (scoreText is not null)
+            scoreText.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+    }
+}

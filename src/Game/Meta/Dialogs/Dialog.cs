@@ -1,0 +1,149 @@
+using Beadfall.Engine.Animation;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Routines;
+using Beadfall.Engine.UI;
+using Beadfall.Game.Play;
+
+namespace Beadfall.Game.Meta.Dialogs;
+
+/// <summary>
+/// The base of every modal window. A dialog is made from its template by
+/// <see cref="DialogController.GetDialog(DialogType)"/>, shown once through the controller, closed
+/// once (playing its hide clip when it is at rest), and then destroyed; it is never reused. Its
+/// animator runs on the real clock, so it moves while the game stands still.
+/// </summary>
+public class Dialog : Component
+{
+    /// <summary>The animator state of a dialog at rest; it can be shown or hidden only from here.</summary>
+    public const string IDLE_STATE = "Idle";
+
+    public const string SHOW_TRIGGER = "show";
+
+    public const string HIDE_TRIGGER = "hide";
+
+    /// <summary>Plays the pop-in on "show" and the hide clip on "hide"; none makes every change instant.</summary>
+    public Animator? anim;
+
+    /// <summary>The hide clip; its length is how long a close takes. None closes at once.</summary>
+    public AnimationClip? hidingAnimation;
+
+    /// <summary>The title and body texts, when the template has them.</summary>
+    public Text? title;
+
+    public Text? message;
+
+    /// <summary>Stamped by the controller when the dialog is made.</summary>
+    public DialogType dialogType;
+
+    /// <summary>True from <see cref="Show"/> until <see cref="Close"/> or <see cref="Hide"/>.</summary>
+    public bool isShowing;
+
+    private bool _closing;
+    private bool _closed;
+
+    /// <summary>Raised when the dialog starts showing.</summary>
+    public event Action<Dialog>? onDialogOpened;
+
+    /// <summary>Raised once, when the close has finished, just before the object is destroyed.</summary>
+    public event Action<Dialog>? onDialogClosed;
+
+    /// <summary>Raised once, after the object has been destroyed.</summary>
+    public event Action? onDialogCompleteClosed;
+
+    /// <summary>Raised by <see cref="OnButtonCloseClicked"/>, for callers that want to know the player dismissed it.</summary>
+    public event Action<Dialog>? onButtonCloseClicked;
+
+    /// <summary>Whether the close has finished; such a dialog is gone.</summary>
+    public bool IsClosed => _closed || IsDestroyed;
+
+    /// <summary>Whether the dialog has been closed, even if its hide clip is still playing; it is never shown again.</summary>
+    public bool IsClosing => _closing || IsClosed;
+
+    /// <summary>
+    /// Shows the dialog, only while its animator is at rest (so never while it is still hiding). A
+    /// dialog set aside by <see cref="Hide"/> is switched back on first, which starts its animator afresh.
+    /// </summary>
+    public virtual void Show()
+    {
+        if (IsClosing)
+            return;
+        if (!SceneObject.ActiveSelf)
+            SceneObject.SetActive(true);
+        if (!IsIdle())
+            return;
+        isShowing = true;
+        anim?.SetTrigger(SHOW_TRIGGER);
+        onDialogOpened?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Closes a showing dialog: through its hide clip when the animator is at rest, otherwise at
+    /// once. A dialog that is not showing is left alone, so a double tap closes once.
+    /// </summary>
+    public virtual void Close()
+    {
+        if (!isShowing)
+            return;
+        isShowing = false;
+        _closing = true;
+        if (anim is not null && hidingAnimation is not null && IsIdle())
+        {
+            anim.SetTrigger(HIDE_TRIGGER);
+            StartRoutine(FinishCloseAfter(hidingAnimation.Length));
+        }
+        else
+        {
+            FinishClose();
+        }
+    }
+
+    /// <summary>Sets the dialog aside without closing it: it is switched off and no longer counts as showing.</summary>
+    public void Hide()
+    {
+        isShowing = false;
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Whether the animator is at rest (always, for a dialog without one).</summary>
+    public bool IsIdle() => anim is null || anim.Controller is null || anim.CurrentStateName == IDLE_STATE;
+
+    public bool IsShowing() => isShowing;
+
+    /// <summary>Bound to a template's close button: tells the listeners, then closes.</summary>
+    public void OnButtonCloseClicked()
+    {
+        onButtonCloseClicked?.Invoke(this);
+        Close();
+    }
+
+    /// <summary>Called once the dialog object is gone; raises <see cref="onDialogCompleteClosed"/>.</summary>
+    public virtual void OnDialogCompleteClosed() => onDialogCompleteClosed?.Invoke();
+
+    /// <summary>Plays the default button sound, when there is a sound player.</summary>
+    protected static void PlayButtonSound() => Sound.instance?.PlayButton(Sound.Button.Default);
+
+    /// <summary>Every frame: the back key closes the dialog, except the end-of-level dialog.</summary>
+    protected override void Update()
+    {
+        if (Engine.Input.BackPressed && dialogType != DialogType.Complete)
+            Close();
+    }
+
+    private IEnumerator<object?> FinishCloseAfter(float seconds)
+    {
+        yield return Wait.Realtime(seconds);
+        FinishClose();
+    }
+
+    private void FinishClose()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        onDialogClosed?.Invoke(this);
+        Engine.Destroy(SceneObject);
+        if (dialogType == DialogType.Complete)
+            AdvertisementManager.HideBanner();
+        OnDialogCompleteClosed();
+    }
+}

@@ -1,0 +1,107 @@
+using Beadfall.Engine.Routines;
+using Beadfall.Engine.UI;
+using Beadfall.Game.Play;
+using Beadfall.Game.Track;
+
+namespace Beadfall.Game.Meta.Dialogs;
+
+/// <summary>
+/// The pause menu of a level: resume (no), back to the map (yes), replay, and the music and sound
+/// switches, which are saved and applied when the player leaves the dialog. Half a second after it
+/// opens it freezes the chains, if it is still open then; each way out unfreezes them.
+/// </summary>
+public sealed class PauseDialog : YesNoDialog
+{
+    /// <summary>Seconds after opening before the chains stop.</summary>
+    public const float PAUSE_DELAY = 0.5f;
+
+    /// <summary>Build number of the map scene.</summary>
+    public const int MAP_SCENE = 2;
+
+    public Toggle? music;
+
+    public Toggle? sound;
+
+    /// <summary>First frame: binds the buttons' actions, shows the saved switches and starts the freeze timer.</summary>
+    protected override void Start()
+    {
+        onYesClick = MenuClick;
+        onNoClick = ContinueClick;
+        music?.SetIsOnWithoutNotify(Music.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Music.ENABLED_KEY, true));
+        sound?.SetIsOnWithoutNotify(Sound.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
+        if (music is not null)
+            music.ValueChanged += OnToggleChanged;
+        if (sound is not null)
+            sound.ValueChanged += OnToggleChanged;
+        StartRoutine(PauseAfterDelay());
+    }
+
+    /// <summary>Resume (the no action): the chains move again and the switches are saved.</summary>
+    public void ContinueClick()
+    {
+        GameState.pauseGame = false;
+        SaveToggles();
+    }
+
+    /// <summary>Back to the map (the yes action): unfreeze, save the switches, hide the banner, fade to the map.</summary>
+    public void MenuClick()
+    {
+        GameState.pauseGame = false;
+        SaveToggles();
+        AdvertisementManager.HideBanner();
+        ScreenFader.LoadScene(Engine, MAP_SCENE, useScreenFader: true);
+    }
+
+    /// <summary>Bound where a button leaves for the map on its own: <see cref="MenuClick"/>, then the dialog closes.</summary>
+    public void GotoMenu()
+    {
+        MenuClick();
+        Close();
+    }
+
+    /// <summary>Bound to the replay button: unfreeze, fade and reload this scene, then close.</summary>
+    public void ReplayClick()
+    {
+        GameState.pauseGame = false;
+        ScreenFader.LoadScene(Engine, Engine.Scenes.ActiveIndex, useScreenFader: true);
+        PlayButtonSound();
+        Close();
+    }
+
+    /// <summary>Bound to a close button: unfreeze, then close.</summary>
+    public void CloseDialog()
+    {
+        GameState.pauseGame = false;
+        Close();
+    }
+
+    /// <summary>A switch was flipped; its value is kept until the player leaves the dialog.</summary>
+    public void OnToggleChanged(bool isOn) => PlayButtonSound();
+
+    private void SaveToggles()
+    {
+        if (music is not null)
+        {
+            if (Music.instance is { } player)
+                player.SetEnabled(music.IsOn, true);
+            else
+                CPlayerPrefs.SetBool(Music.ENABLED_KEY, music.IsOn);
+        }
+
+        if (sound is not null)
+        {
+            if (Sound.instance is { } player)
+                player.SetEnabled(sound.IsOn);
+            else
+                CPlayerPrefs.SetBool(Sound.ENABLED_KEY, sound.IsOn);
+        }
+    }
+
+    // a dialog closed (or replaced) within the delay must not freeze the chains with nothing on screen to unfreeze them
+    private IEnumerator<object?> PauseAfterDelay()
+    {
+        yield return Wait.Seconds(PAUSE_DELAY);
+        if (isShowing)
+            GameState.pauseGame = true;
+    }
+}
