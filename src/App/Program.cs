@@ -1,5 +1,6 @@
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
+using Beadfall.Game.Scenes;
 
 namespace Beadfall.App;
 
@@ -20,6 +21,8 @@ internal static class Program
             return 0;
         }
 
+        // the game's textures and sounds are painted while the window opens
+        _ = AssetWarmUp.Begin();
         var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
         return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
     }

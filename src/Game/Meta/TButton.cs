@@ -1,16 +1,16 @@
-using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Dialogs;
 
 namespace Beadfall.Game.Meta;
 
 /// <summary>
 /// A two-state image button for a saved switch: its image shows <see cref="on"/> while
-/// <see cref="isOn"/>, else <see cref="off"/>. On its first frame it reads the switch; a tap plays
-/// the button sound, flips the switch, saves and applies it, and plays the button sound again (so
-/// whichever way sound was switched, one of the two is heard).
+/// <see cref="isOn"/>, else <see cref="off"/>. On its first frame it reads the switch. A tap plays
+/// the button sound (through the button base), flips the switch, saves and applies it, and plays
+/// the button sound again, so whichever way sound was switched, one of the two is heard.
 /// </summary>
-public abstract class TButton : Component
+public abstract class TButton : MyButton
 {
     public bool isOn;
 
@@ -21,13 +21,10 @@ public abstract class TButton : Component
     /// <summary>The image that shows the state; the image on the same object when not set.</summary>
     public Image? image;
 
-    /// <summary>The button whose click flips the switch; the button on the same object when not set.</summary>
-    public Button? button;
-
-    /// <summary>Called by the button's click (bound at creation).</summary>
-    public void OnClick()
+    /// <summary>Bound to the button's tap by the button base.</summary>
+    public override void OnClick()
     {
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        base.OnClick();
         isOn = !isOn;
         UpdateImage();
         Save(isOn);
@@ -49,23 +46,13 @@ public abstract class TButton : Component
 
     protected override void Awake()
     {
+        base.Awake();
         image ??= GetComponent<Image>();
-        button ??= GetComponent<Button>();
-        if (button is null)
-            Engine.Log.Warning($"TButton >> Awake: no button on '{SceneObject}'; taps do not reach it");
-        else
-            button.Click += OnClick;
     }
 
     protected override void Start()
     {
         isOn = Load();
         UpdateImage();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (button is not null)
-            button.Click -= OnClick;
     }
 }

@@ -45,27 +45,26 @@ internal sealed class PixelCanvas
             Set(x, y, ArtMath.Over(Get(x, y), color));
     }
 
-    /// <summary>Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down).</summary>
-    public void Fill(Func<float, float, Color> paint)
-    {
-        for (int y = 0; y < Height; y++)
+    /// <summary>
+    /// Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down). Rows are
+    /// painted in parallel: painters are pure functions of the pixel, so the result is the same.
+    /// </summary>
+    public void Fill(Func<float, float, Color> paint) =>
+        Parallel.For(0, Height, y =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
                 Set(x, y, paint((x + 0.5f) / Width, v));
-        }
-    }
+        });
 
     /// <summary>Lays a function's colour over every pixel, as <see cref="Fill"/> does but blending.</summary>
-    public void Overlay(Func<float, float, Color> paint)
-    {
-        for (int y = 0; y < Height; y++)
+    public void Overlay(Func<float, float, Color> paint) =>
+        Parallel.For(0, Height, y =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
                 Blend(x, y, paint((x + 0.5f) / Width, v));
-        }
-    }
+        });
 
     /// <summary>A texture of a copy of the pixels, bilinear, with mipmaps when asked.</summary>
     public Texture ToTexture(string name, bool mipmaps = false)
