@@ -105,6 +105,8 @@ public static class BallTemplates
         where T : Sphere, new()
     {
         var obj = engine.CreateObject(name);
+        // the contact handler tells balls from other volumes by this tag
+        obj.Tag = Sphere.SPHERE_TAG;
         obj.AddComponent<T>(s =>
         {
             s.type = type;

@@ -88,8 +88,8 @@ internal static class DialogLook
         var r = button.RectTransform;
         r.SetAnchors(new Vector2(0.5f, 1f));
         r.AnchoredPosition = Vector2.Zero;
-        var label2 = button.SceneObject.GetComponentInChildren<Text>();
-        label2?.Outline = Darker(color, 0.45f);
+        var text = button.SceneObject.GetComponentInChildren<Text>();
+        text?.Outline = Darker(color, 0.45f);
         return button;
     }
 

@@ -13,6 +13,7 @@ public static partial class DialogTemplates
     private const float TRACK_WIDTH = 116f;
     private const float TRACK_HEIGHT = 60f;
     private const float SWITCH_MARGIN = 26f;
+    private const float LABEL_INSET = 28f;
 
     /// <summary>The pause menu: resume, replay, back to the map, and the music and sound switches.</summary>
     public static Template Pause() => new("PauseDialog", engine =>
@@ -39,9 +40,10 @@ public static partial class DialogTemplates
         DialogLook.Place(row.RectTransform, x, top, SWITCH_WIDTH, SWITCH_HEIGHT);
         var toggle = row.SceneObject.AddComponent<Toggle>();
         var label = UiFactory.Label(row, name, 48f, DialogLook.Text, TextAlignment.Left, bold: true);
-        label.RectTransform.Stretch();
-        label.RectTransform.SizeDelta = new Vector2(-60f, 0f);
-        label.RectTransform.AnchoredPosition = new Vector2(-30f + 28f, 0f);
+        var lr = label.RectTransform;
+        lr.Pivot = new Vector2(0f, 0.5f);
+        lr.AnchoredPosition = new Vector2(LABEL_INSET, 0f);
+        lr.SizeDelta = new Vector2(-LABEL_INSET, 0f);
 
         Track(row, "Off", DialogLook.Slate);
         toggle.Checkmark = Track(row, "On", DialogLook.Green);

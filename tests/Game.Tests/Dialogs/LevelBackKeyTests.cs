@@ -31,9 +31,14 @@ public class LevelBackKeyTests
         host.Step(30);
         var dialogs = DialogController.instance!;
 
+        // the round pause button in the bottom right corner opens it too; the back key then replaces it
+        host.Tap(host.Engine.App.DesignWidth - 98f, 98f);
+        var tapped = Assert.IsType<PauseDialog>(dialogs.current);
+        host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
         Back(host);
         var first = dialogs.current;
         Assert.IsType<PauseDialog>(first);
+        Assert.NotSame(tapped, first);
         host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
         Back(host);
         Assert.IsType<PauseDialog>(dialogs.current);

@@ -12,18 +12,19 @@ public class PauseAndCompleteTests
     [Fact]
     public void The_chains_freeze_half_a_second_after_the_pause_dialog_opens_only_if_it_is_still_open()
     {
-        // resumed after 0.3 s: the timer of the closed dialog must not freeze the chains
+        // resumed after 0.4 s, so it is still hiding at 0.5 s: its timer must not freeze the chains
         var rig = new DialogRig();
         var pause = (PauseDialog)rig.Controller.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT)!;
-        rig.Wait(0.3f);
+        rig.Wait(0.4f);
+        Assert.True(PauseDialog.PAUSE_DELAY < 0.4f + DialogAnimations.HIDE_TIME);
         pause.OnNoClick();
         rig.Wait(0.7f);
         Assert.False(GameState.pauseGame);
         Assert.False(rig.Controller.IsDialogShowing());
 
-        // replaced by a fresh one after 0.3 s: frozen 0.5 s after the fresh one opened, not before
+        // replaced by a fresh one after 0.4 s: frozen 0.5 s after the fresh one opened, not before
         var first = rig.Controller.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT)!;
-        rig.Wait(0.3f);
+        rig.Wait(0.4f);
         var fresh = rig.Controller.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT)!;
         rig.Wait(0.3f);
         Assert.False(GameState.pauseGame);

@@ -37,4 +37,6 @@ public sealed record PieceStyle(
     public int TotalSamples => Bars * 16 * StepSamples;
 
     public float Seconds => TotalSamples / (float)Engine.Audio.ToneSynth.SAMPLE_RATE;
+
+    public override string ToString() => Name;
 }
