@@ -35,12 +35,4 @@ public static class GameAudioRig
         });
         return audio;
     }
-
-    /// <summary>The players of the level scene, which also start a random main piece a second in.</summary>
-    public static SceneObject CreateForLevel(GameEngine engine)
-    {
-        var audio = Create(engine);
-        audio.AddComponent<LevelMusicStart>();
-        return audio;
-    }
 }

@@ -63,9 +63,7 @@ public sealed partial class MainController
         if (progress is not null)
             progress.maxProgress = attacks.score;
         GameState.Init();
-        // a scene that carries its own level-music starter keeps it; the music must start once only
-        if (Engine.FindObjectOfType<LevelMusicStart>(includeInactive: true) is null)
-            Invoke(PlayLevelMusic, MUSIC_DELAY);
+        Invoke(PlayLevelMusic, MUSIC_DELAY);
         if (!Guide.IsDone(Guide.Type.SwitchBalls))
             Invoke(ShowSwitchGuide, SWITCH_GUIDE_DELAY);
         ShowTip();

@@ -59,7 +59,7 @@ public static class LevelScene
 
         HudTemplate.Create(engine);
         GuidePanels.Create(engine);
-        Meta.GameAudioRig.CreateForLevel(engine);
+        Meta.GameAudioRig.Create(engine);
         DialogTemplates.CreateForLevel(engine);
     }
 
