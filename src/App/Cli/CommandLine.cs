@@ -34,6 +34,9 @@ internal sealed class CommandLine
     /// <summary>Open the dev gallery of every ball, cover and effect instead of the game.</summary>
     public bool Gallery { get; private set; }
 
+    /// <summary>Open the engine demo scene instead of the game.</summary>
+    public bool Demo { get; private set; }
+
     public static string Usage => """
         beadfall — a puzzle-shooter: roll, aim, match three.
 
@@ -51,6 +54,7 @@ internal sealed class CommandLine
           --mute                    start without sound
           --level N                 open level N (1 to 200) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
+          --demo                    show the engine demo scene
           --help                    show this text
         """;
 
@@ -81,6 +85,9 @@ internal sealed class CommandLine
                     break;
                 case "--gallery":
                     result.Gallery = true;
+                    break;
+                case "--demo":
+                    result.Demo = true;
                     break;
                 case "--level":
                     if (!TryValue(args, ref i, out string level, out error))

@@ -32,12 +32,15 @@ internal static class GameSetup
         if (!Directory.Exists(paths.ContentDirectory))
             engine.Log.Warning($"App >> content folder {paths.ContentDirectory} does not exist; levels and fonts are missing");
 
-        // until the game's own scene list exists: the demo, or the one scene asked for
-        int first = engine.Scenes.Add(EngineDemoScene.Definition);
+        // the game's build list comes first, so the map and the level scene keep the numbers the dialogs load;
+        // the dev scenes go after it
+        int first = GameScenes.Register(engine);
         if (command.Level is int level)
-            first = engine.Scenes.Add(LevelScene.Definition(level));
+            first = GameScenes.PlayLevel(engine, level);
         else if (command.Gallery)
             first = engine.Scenes.Add(GalleryScene.Definition);
+        else if (command.Demo)
+            first = engine.Scenes.Add(EngineDemoScene.Definition);
         engine.Scenes.LoadNow(first);
         return engine;
     }

@@ -1,0 +1,76 @@
+using Beadfall.Engine.Core;
+using Beadfall.Game.Meta;
+using Beadfall.Game.Play;
+
+namespace Beadfall.Game.Scenes;
+
+/// <summary>
+/// The game's build list, in one place: the logo scene, "Home", the map (number 2) and the level
+/// scene (number 3). The dialogs go to the map by number and on to a level by the level scene's
+/// name, so both must stay as they are here.
+/// </summary>
+public static class GameScenes
+{
+    public const int LOGO_SCENE = 0;
+    public const int HOME_SCENE = 1;
+    public const int MAP_SCENE = 2;
+    public const int LEVEL_SCENE = 3;
+
+    public const string LOGO_NAME = "Logo";
+    public const string HOME_NAME = "Home";
+
+    /// <summary>
+    /// Called once by the host before the first load: appends the four scenes in build order and
+    /// returns the build index of the first of them. The logo and home scenes are placeholders that
+    /// go straight on to the map. The level scene plays the saved current level.
+    /// </summary>
+    public static int Register(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var scenes = engine.Scenes;
+        int first = scenes.BuildList.Count;
+        scenes.Add(Forwarder(LOGO_NAME, MAP_SCENE));
+        scenes.Add(Forwarder(HOME_NAME, MAP_SCENE));
+        scenes.Add(MapScene.Definition);
+        scenes.Add(new SceneDefinition(LevelScene.NAME, e => LevelScene.Build(e, CurrentLevel(e))));
+        if (first != LOGO_SCENE)
+            engine.Log.Warning($"GameScenes >> the build list already held {first} scenes; the map and level numbers the dialogs use are off");
+        return first;
+    }
+
+    /// <summary>
+    /// Called by the host for a start straight into a level: stores <paramref name="level"/> as the
+    /// current level, as a tap on the map does, and returns the level scene's build index to load.
+    /// </summary>
+    public static int PlayLevel(GameEngine engine, int level)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        CPlayerPrefs.Bind(engine.Prefs, engine.Log);
+        CPlayerPrefs.useRijndael = true;
+        LevelController.SetCurrentLevel(level);
+        return LEVEL_SCENE;
+    }
+
+    /// <summary>
+    /// The saved current level, read with the progress bound to this engine's store. A value out of
+    /// 1 … the last level is logged and played as level 1; the stored value is left as it is.
+    /// </summary>
+    public static int CurrentLevel(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        // the level controller binds the store too, but only once the scene is built; the builder reads first
+        CPlayerPrefs.Bind(engine.Prefs, engine.Log);
+        CPlayerPrefs.useRijndael = true;
+        int level = LevelController.GetCurrentLevel();
+        if (level is >= 1 and <= CommonConst.TOTAL_LEVELS)
+            return level;
+        engine.Log.Warning($"GameScenes >> the saved current level {level} is not a level from 1 to {CommonConst.TOTAL_LEVELS}; playing level 1");
+        return 1;
+    }
+
+    private static SceneDefinition Forwarder(string name, int target) => new(name, engine =>
+    {
+        LevelScene.CreateCamera(engine);
+        engine.CreateObject(name).AddComponent<SceneForwarder>(f => f.target = target);
+    });
+}

@@ -1,0 +1,16 @@
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Game.Scenes;
+
+/// <summary>
+/// Stands in for a scene whose own content does not exist yet: on its first frame it loads
+/// scene <see cref="target"/>, so the road through the build list already leads where it will.
+/// </summary>
+public sealed class SceneForwarder : Component
+{
+    /// <summary>Build index of the scene to go on to.</summary>
+    public int target = GameScenes.MAP_SCENE;
+
+    /// <summary>First frame: asks for the target scene; it is built at the end of this frame.</summary>
+    protected override void Start() => Engine.Scenes.Load(target);
+}
