@@ -16,6 +16,13 @@ public class CommandLineTests
     [InlineData("--level 201", "--level: '201' is not")]
     [InlineData("--level x", "--level: 'x' is not")]
     [InlineData("--level 3 --gallery", "give one of them")]
+    [InlineData("--headless --autoplay", "--autoplay needs --level")]
+    [InlineData("--level 1 --skill 0.5", "needs --autoplay")]
+    [InlineData("--level 1 --autoplay --skill 1.5", "--skill: '1.5' is not a number from 0 to 1")]
+    [InlineData("--level 1 --autoplay --skill x", "--skill: 'x'")]
+    [InlineData("--level 1 --autoplay --seconds 10", "needs --headless --autoplay")]
+    [InlineData("--headless --level 1 --autoplay --seconds 0", "--seconds: '0' is not")]
+    [InlineData("--headless --level 1 --autoplay --frames 10", "give --seconds")]
     public void Bad_arguments_name_the_problem(string args, string expected)
     {
         var parsed = CommandLine.Parse(args.Split(' '), out string error);
@@ -29,5 +36,16 @@ public class CommandLineTests
         var parsed = CommandLine.Parse(["--frames", "120", "--screenshot", "out/a.png", "--data-dir", "d", "--seed", "42", "--sharp", "--level", "200"], out _);
         Assert.NotNull(parsed);
         Assert.Equal((120, "out/a.png", "d", 42UL, true, 200), (parsed.Frames, parsed.ScreenshotPath, parsed.DataDirectory, parsed.Seed, parsed.Sharp, parsed.Level));
+    }
+
+    [Fact]
+    public void Autoplay_arguments_are_read_with_their_defaults()
+    {
+        var given = CommandLine.Parse(["--headless", "--level", "4", "--autoplay", "--seed", "7", "--seconds", "90.5", "--skill", "0.25"], out _);
+        var defaults = CommandLine.Parse(["--level", "4", "--autoplay"], out _);
+        Assert.NotNull(given);
+        Assert.NotNull(defaults);
+        Assert.Equal((true, 4, 7UL, 90.5f, 0.25f), (given.Autoplay, given.Level, given.Seed, given.Seconds, given.Skill));
+        Assert.Equal((true, 600f, 0.7f), (defaults.Autoplay, defaults.Seconds, defaults.Skill));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Beadfall.Game.Play;
+using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Cli;
 
@@ -37,6 +38,18 @@ internal sealed class CommandLine
     /// <summary>Open the engine demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
+    /// <summary>A bot plays the level given by <see cref="Level"/>.</summary>
+    public bool Autoplay { get; private set; }
+
+    /// <summary>How well the bot plays, 0 (never shoots) to 1.</summary>
+    public float Skill { get; private set; } = BotSkill.DEFAULT_LEVEL;
+
+    /// <summary>Game seconds a headless autoplay run may last.</summary>
+    public float Seconds { get; private set; } = DEFAULT_SECONDS;
+
+    /// <summary>Game seconds of a headless autoplay run when <c>--seconds</c> is not given.</summary>
+    public const float DEFAULT_SECONDS = 600f;
+
     public static string Usage => """
         beadfall — a puzzle-shooter: roll, aim, match three.
 
@@ -55,6 +68,10 @@ internal sealed class CommandLine
           --level N                 open level N (1 to 200) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
+          --autoplay                with --level: a bot plays the level; with --headless it prints
+                                    one JSON line of the result and the frame times
+          --skill K                 the bot's skill, 0 (never shoots) to 1 (default 0.7)
+          --seconds T               headless autoplay: game seconds before giving up (default 600)
           --help                    show this text
         """;
 
@@ -88,6 +105,33 @@ internal sealed class CommandLine
                     break;
                 case "--demo":
                     result.Demo = true;
+                    break;
+                case "--autoplay":
+                    result.Autoplay = true;
+                    break;
+                case "--skill":
+                    if (!TryValue(args, ref i, out string skill, out error))
+                        return null;
+                    if (!float.TryParse(skill, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float k) || k is < 0f or > 1f)
+                    {
+                        error = $"--skill: '{skill}' is not a number from 0 to 1";
+                        return null;
+                    }
+
+                    result.Skill = k;
+                    result._skillGiven = true;
+                    break;
+                case "--seconds":
+                    if (!TryValue(args, ref i, out string seconds, out error))
+                        return null;
+                    if (!float.TryParse(seconds, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float t) || !(t > 0f) || float.IsInfinity(t))
+                    {
+                        error = $"--seconds: '{seconds}' is not a number of seconds above 0";
+                        return null;
+                    }
+
+                    result.Seconds = t;
+                    result._secondsGiven = true;
                     break;
                 case "--level":
                     if (!TryValue(args, ref i, out string level, out error))
@@ -155,7 +199,24 @@ internal sealed class CommandLine
             return null;
         }
 
-        return result;
+        return CheckAutoplay(result, out error) ? result : null;
+    }
+
+    private bool _skillGiven;
+    private bool _secondsGiven;
+
+    private static bool CheckAutoplay(CommandLine result, out string error)
+    {
+        error = string.Empty;
+        if (result.Autoplay && result.Level is null)
+            error = "--autoplay needs --level N to know which level to play";
+        else if (result._skillGiven && !result.Autoplay)
+            error = "--skill only sets the bot's skill; it needs --autoplay";
+        else if (result._secondsGiven && !(result.Autoplay && result.Headless))
+            error = "--seconds bounds a headless autoplay run; it needs --headless --autoplay";
+        else if (result.Autoplay && result.Headless && result.Frames > 0)
+            error = "--frames and --seconds each bound a headless autoplay run; give --seconds";
+        return error.Length == 0;
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string error)

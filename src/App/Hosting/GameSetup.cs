@@ -2,6 +2,7 @@ using Beadfall.App.Cli;
 using Beadfall.App.Demo;
 using Beadfall.App.Logging;
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Headless;
 using Beadfall.Engine.Platform;
 using Beadfall.Engine.Time;
 using Beadfall.Game.Scenes;
@@ -24,7 +25,7 @@ internal static class GameSetup
             IsDevelopmentBuild = true,
 #endif
         });
-        engine.Log.AddSink(new ConsoleLogSink());
+        engine.Log.AddSink(new ConsoleLogSink(everythingToStandardError: platform is HeadlessPlatform));
         if (fileLog is not null)
             engine.Log.AddSink(fileLog);
         if (command.Mute)

@@ -1,43 +1,80 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Beadfall.App.Cli;
+using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
+using Beadfall.Game.Play;
+using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Hosting;
 
 /// <summary>
 /// Runs the game with no window on the fixed-step backend and prints one JSON line of figures
-/// (frames, game seconds, mean and worst milliseconds per frame).
+/// (frames, game seconds, mean and worst milliseconds per frame). With <c>--autoplay</c> a bot
+/// plays the level until it is won or lost or the game seconds run out, and the line also holds
+/// the level, the result, score, stars, shots and matches.
 /// </summary>
 internal static class HeadlessRunner
 {
     public const int DEFAULT_FRAMES = 600;
 
-    public static int Run(CommandLine command, AppPaths paths)
+    public static int Run(CommandLine command, AppPaths paths) => Run(command, paths, Console.Out);
+
+    /// <summary>Runs as <see cref="Run(CommandLine, AppPaths)"/> and writes the line to <paramref name="output"/>; returns the exit code.</summary>
+    public static int Run(CommandLine command, AppPaths paths, TextWriter output)
     {
+        ArgumentNullException.ThrowIfNull(command);
+        ArgumentNullException.ThrowIfNull(output);
         var platform = new HeadlessPlatform();
         var engine = GameSetup.Create(platform, command, paths, fileLog: null);
+        return command.Autoplay ? RunAutoplay(command, platform, engine, output) : RunFrames(command, engine, output);
+    }
+
+    private static int RunFrames(CommandLine command, GameEngine engine, TextWriter output)
+    {
         int frames = command.Frames > 0 ? command.Frames : DEFAULT_FRAMES;
-        double worst = 0;
-        var total = Stopwatch.StartNew();
-        int ran = 0;
-        for (; ran < frames && !engine.QuitRequested; ran++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            engine.RunFrame();
-            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+        var timer = new FrameTimer();
+        for (int ran = 0; ran < frames && !engine.QuitRequested; ran++)
+            timer.Run(engine);
 
         engine.Shutdown();
         var report = new Dictionary<string, object>
         {
             ["scene"] = engine.Scenes.ActiveName,
-            ["frames"] = ran,
-            ["gameSeconds"] = Math.Round(engine.Time.Time, 3),
-            ["meanMsPerFrame"] = Math.Round(total.Elapsed.TotalMilliseconds / Math.Max(1, ran), 4),
-            ["worstMsPerFrame"] = Math.Round(worst, 4),
         };
-        Console.Out.WriteLine(JsonSerializer.Serialize(report));
+        timer.AddTo(report, engine);
+        output.WriteLine(JsonSerializer.Serialize(report));
         return engine.ExitCode;
+    }
+
+    private static int RunAutoplay(CommandLine command, HeadlessPlatform platform, GameEngine engine, TextWriter output)
+    {
+        var bot = new AutoPlayer(engine, platform.ScriptedInput, new BotSkill(command.Skill), command.Seed);
+        var timer = new FrameTimer();
+
+        // bounded by game time only: the same seed gives the same run however fast the machine is
+        while (engine.Time.Time < command.Seconds && !engine.QuitRequested && bot.Result == "playing")
+        {
+            bot.Tick();
+            timer.Run(engine);
+        }
+
+        string result = bot.Result == "playing" ? "timeout" : bot.Result;
+        var main = MainController.instance;
+        var report = new Dictionary<string, object>
+        {
+            ["level"] = command.Level ?? 0,
+            ["result"] = result,
+            ["score"] = ScoreNumber.instance?.Number ?? 0,
+            ["stars"] = result == "won" ? main?.numStars ?? 0 : 0,
+            ["shots"] = bot.Shots,
+            ["matches"] = bot.Matches,
+            ["swaps"] = bot.Swaps,
+            ["skill"] = Math.Round(bot.Skill.Level, 3),
+            ["seed"] = command.Seed,
+        };
+        timer.AddTo(report, engine);
+        engine.Shutdown();
+        output.WriteLine(JsonSerializer.Serialize(report));
+        return result == "error" ? 1 : engine.ExitCode;
     }
 }

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Beadfall.App.Cli;
 using Beadfall.App.Logging;
+using Beadfall.Engine.Platform;
 using Beadfall.Engine.Raylib;
 using Beadfall.Engine.Time;
+using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Hosting;
 
@@ -29,11 +31,15 @@ internal static class WindowRunner
         using var fileLog = new RollingFileLogSink(paths.LogDirectory, new SystemWallClock());
         using (platform)
         {
-            var engine = GameSetup.Create(platform, command, paths, fileLog);
+            // with --autoplay the bot's pointer joins the mouse on the engine's own input path
+            var autoplay = command.Autoplay ? new AutoplayPlatform(platform) : null;
+            var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog);
+            var bot = autoplay is null ? null : new AutoPlayer(engine, autoplay.AutoplayInput.Bot, new BotSkill(command.Skill), command.Seed);
             int frames = 0;
             while (!platform.WindowShouldClose && !engine.QuitRequested)
             {
                 platform.ReportHostEvents(engine);
+                bot?.Tick();
                 engine.RunFrame();
                 frames++;
                 if (frames == 1)

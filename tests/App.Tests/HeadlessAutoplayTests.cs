@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Beadfall.App.Tests;
+
+/// <summary>The real executable plays a level headless with the bot and reports one JSON line.</summary>
+public class HeadlessAutoplayTests
+{
+    [Fact]
+    public void Autoplay_prints_one_line_with_every_figure()
+    {
+        var (exitCode, stdout, stderr) = AppProcess.Run(
+            "--headless", "--level", "1", "--autoplay", "--seed", "2", "--seconds", "20", "--skill", "1", "--data-dir", AppProcess.TempDirectory());
+
+        Assert.True(exitCode == 0, stderr);
+        string[] lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        using var json = JsonDocument.Parse(lines[0]);
+        var root = json.RootElement;
+        int Int(string name) => root.GetProperty(name).GetInt32();
+        double Number(string name) => root.GetProperty(name).GetDouble();
+
+        Assert.Equal(1, Int("level"));
+        Assert.Contains(root.GetProperty("result").GetString(), new[] { "won", "lost", "timeout" });
+        Assert.True(Int("score") > 0, "twenty seconds of skilled play scored nothing");
+        Assert.InRange(Int("stars"), 0, 3);
+        Assert.InRange(Int("shots"), 1, 20 * 5);
+        Assert.InRange(Int("matches"), 1, Int("shots") * 3);
+
+        // bounded by game time at the fixed 1/60 s step, whatever the machine's speed
+        Assert.InRange(Number("gameSeconds"), 0.5, 20.02);
+        Assert.InRange(Int("frames"), (int)(Number("gameSeconds") * 60) - 1, (int)(Number("gameSeconds") * 60) + 1);
+        Assert.True(Number("meanMsPerFrame") > 0 && Number("worstMsPerFrame") >= Number("meanMsPerFrame"), lines[0]);
+    }
+}
