@@ -81,4 +81,16 @@ internal static class ArtMath
         float k = under.A * (1f - top.A);
         return new Color((top.R * top.A + under.R * k) / a, (top.G * top.A + under.G * k) / a, (top.B * top.A + under.B * k) / a, a);
     }
+
+    /// <summary>
+    /// A pixel of a round sprite: its point in [−1, 1]² (y up), its distance from the centre, and how
+    /// much its outward direction faces <paramref name="light"/> (−1 to 1, 0 at the centre).
+    /// </summary>
+    public static (Vector2 Point, float Radius, float Lit) Radial(float u, float v, Vector2 light)
+    {
+        var p = new Vector2(u * 2f - 1f, 1f - v * 2f);
+        float r = p.Length();
+        var direction = r > 1e-4f ? p / r : Vector2.Zero;
+        return (p, r, Vector2.Dot(direction, light));
+    }
 }

@@ -42,10 +42,7 @@ internal static class HoleArt
         var light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
         canvas.Fill((u, v) =>
         {
-            var p = new Vector2(u * 2f - 1f, 1f - v * 2f);
-            float r = p.Length();
-            var dir = r > 1e-4f ? p / r : Vector2.Zero;
-            float lit = Vector2.Dot(dir, light);
+            var (p, r, lit) = ArtMath.Radial(u, v, light);
             var c = dark.WithAlpha(ArtMath.Coverage((r - 0.95f) * half));
             var ring = ArtMath.Shade(steel, 0.78f + 0.28f * lit);
             c = ArtMath.Over(c, ring.WithAlpha(ArtMath.Coverage((r - 0.88f) * half)));
@@ -73,13 +70,10 @@ internal static class HoleArt
         var light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
         canvas.Fill((u, v) =>
         {
-            var p = new Vector2(u * 2f - 1f, 1f - v * 2f);
-            float r = p.Length();
-            var dir = r > 1e-4f ? p / r : Vector2.Zero;
+            var (_, r, lit) = ArtMath.Radial(u, v, light);
             float outer = ArtMath.Coverage((r - 0.96f) * half);
             if (outer <= 0f)
                 return Color.Clear;
-            float lit = Vector2.Dot(dir, light);
 
             // the rim: a rounded stone ring, bright on the lit side
             float ring = 1f - ArtMath.Smooth(0f, 0.17f, MathF.Abs(r - 0.82f));
