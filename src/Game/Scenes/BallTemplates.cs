@@ -71,7 +71,8 @@ public static class BallTemplates
     /// <summary>The path marker: a small glowing spark that runs along the path once, trailing sparks.</summary>
     public static Template Trace(int numPaths) => new($"Trace{numPaths}", engine =>
     {
-        var ball = Ball<Trace>(engine, "Trace", Sphere.Type.Trace);
+        // the marker is not part of the chain, so it has no trigger volume: shots fly through it
+        var ball = Ball<Trace>(engine, "Trace", Sphere.Type.Trace, withVolume: false);
         ball.GetComponent<BallRenderer>()!.Layer = SortLayers.EFFECT;
         ball.AddComponent<ParticleBurst>(p =>
         {
@@ -101,7 +102,7 @@ public static class BallTemplates
     });
 
     /// <summary>A root object with a ball of class T and kind <paramref name="type"/>, its trigger volume and its renderer.</summary>
-    internal static SceneObject Ball<T>(GameEngine engine, string name, Sphere.Type type, int colorIndex = 0, Action<T>? configure = null)
+    internal static SceneObject Ball<T>(GameEngine engine, string name, Sphere.Type type, int colorIndex = 0, Action<T>? configure = null, bool withVolume = true)
         where T : Sphere, new()
     {
         var obj = engine.CreateObject(name);
@@ -112,7 +113,8 @@ public static class BallTemplates
             s.type = type;
             configure?.Invoke(s);
         });
-        obj.AddComponent<CircleVolume>(v => v.Radius = Sphere.RADIUS);
+        if (withVolume)
+            obj.AddComponent<CircleVolume>(v => v.Radius = Sphere.RADIUS);
         obj.AddComponent<BallRenderer>(r =>
         {
             BallLooks.Apply(r, type, colorIndex);

@@ -63,7 +63,11 @@ public class TemplateTests
             var sphere = ball.GetComponent<Sphere>()!;
             sphere.Enabled = false;
             Assert.Equal((kind, type), (sphere.GetType(), sphere.type));
-            Assert.Equal(Sphere.RADIUS, ball.GetComponent<CircleVolume>()!.Radius);
+            // the path marker is not part of the chain: shots must fly through it
+            if (type == Sphere.Type.Trace)
+                Assert.Null(ball.GetComponent<CircleVolume>());
+            else
+                Assert.Equal(Sphere.RADIUS, ball.GetComponent<CircleVolume>()!.Radius);
             var renderer = ball.GetComponent<BallRenderer>()!;
             Assert.True(looks.Add((renderer.Tint, renderer.Surface)) || type == Sphere.Type.Trace, $"{template} looks like another ball");
         }
