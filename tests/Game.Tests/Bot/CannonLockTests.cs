@@ -1,8 +1,6 @@
-using Beadfall.Engine.Core;
-using Beadfall.Engine.Headless;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Bot;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Tests.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Bot;
@@ -15,14 +13,7 @@ public class CannonLockTests
     {
         // this seed's first shot crosses the path marker at the track start; it used to be fitted
         // against the marker, off the path, and the fit never ended
-        var host = new HeadlessHost(new EngineOptions
-        {
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-lock-" + Guid.NewGuid().ToString("N")),
-            Seed = 2,
-        });
-        GameScenes.Register(host.Engine);
-        host.Engine.Scenes.LoadNow(GameScenes.PlayLevel(host.Engine, 3));
+        var host = RealLevel.Open(3, seed: 2);
         host.Step(5);
         var bot = new AutoPlayer(host.Engine, host.Pointer, new BotSkill(1f), 2);
 

@@ -1,7 +1,4 @@
-using Beadfall.Engine.Core;
-using Beadfall.Engine.Headless;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Scenes;
@@ -12,14 +9,7 @@ public class LevelPlayTests
     [Fact]
     public void Shots_from_the_cannon_land_in_the_chain_and_matches_score()
     {
-        var host = new HeadlessHost(new EngineOptions
-        {
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-play-" + Guid.NewGuid().ToString("N")),
-            Seed = 3,
-        });
-        host.Engine.Scenes.Add(LevelScene.Definition(1));
-        host.Engine.Scenes.LoadNow(0);
+        var host = RealLevel.Open(1, seed: 3);
         host.Step(600);
 
         int landed = 0;

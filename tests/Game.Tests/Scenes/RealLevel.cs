@@ -1,0 +1,22 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Headless;
+using Beadfall.Game.Scenes;
+
+namespace Beadfall.Game.Tests.Scenes;
+
+/// <summary>The real build list and level scene, with the shipped content and a fresh store, as <c>beadfall --level N</c> opens them.</summary>
+internal static class RealLevel
+{
+    public static HeadlessHost Open(int level, ulong seed)
+    {
+        var host = new HeadlessHost(new EngineOptions
+        {
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-level-" + Guid.NewGuid().ToString("N")),
+            Seed = seed,
+        });
+        GameScenes.Register(host.Engine);
+        host.Engine.Scenes.LoadNow(GameScenes.PlayLevel(host.Engine, level));
+        return host;
+    }
+}
