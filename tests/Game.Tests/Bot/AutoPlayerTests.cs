@@ -7,7 +7,7 @@ using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Bot;
 
-/// <summary>The bot plays the real dev level 1 through the scripted pointer, bounded by game time.</summary>
+/// <summary>The bot plays the real dev levels through the scripted pointer, bounded by game time.</summary>
 public class AutoPlayerTests
 {
     private const float LIMIT_SECONDS = 600f;
@@ -18,6 +18,16 @@ public class AutoPlayerTests
         var run = Play(skill: 1f, seed: 1);
         Assert.Equal("won", run.Result);
         Assert.True(run.Score > 0 && run.Matches > 0, $"won with score {run.Score} and {run.Matches} matches");
+        Assert.InRange(run.Stars, 1, 3);
+    }
+
+    [Theory]
+    [InlineData(2, 1UL)]
+    [InlineData(5, 2UL)]
+    public void The_default_bot_wins_the_two_path_and_the_spiral_dev_levels(int level, ulong seed)
+    {
+        var run = Play(BotSkill.DEFAULT_LEVEL, seed, level);
+        Assert.Equal("won", run.Result);
         Assert.InRange(run.Stars, 1, 3);
     }
 
@@ -38,7 +48,7 @@ public class AutoPlayerTests
         Assert.Equal(first, second);
     }
 
-    private static Run Play(float skill, ulong seed)
+    private static Run Play(float skill, ulong seed, int level = 1)
     {
         var host = new HeadlessHost(new EngineOptions
         {
@@ -46,7 +56,7 @@ public class AutoPlayerTests
             DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-bot-" + Guid.NewGuid().ToString("N")),
             Seed = seed,
         });
-        host.Engine.Scenes.Add(LevelScene.Definition(1));
+        host.Engine.Scenes.Add(LevelScene.Definition(level));
         host.Engine.Scenes.LoadNow(0);
         var bot = new AutoPlayer(host.Engine, host.Pointer, new BotSkill(skill), seed);
 

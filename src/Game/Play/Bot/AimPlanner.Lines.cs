@@ -30,20 +30,24 @@ public sealed partial class AimPlanner
         _reachable.Clear();
         foreach (var ball in _balls)
         {
-            if (!wanted(ball))
-                continue;
-            var target = Lead(cannon, ball);
-            if (!cannon.CanAim(target))
-                continue;
-
-            // the shot touches the target when the centres are two radii apart, so the line ends there
-            var from = cannon.Start(target);
-            var line = target - from;
-            float length = line.Length();
-            var contact = length > HIT_DISTANCE ? from + line * ((length - HIT_DISTANCE) / length) : from;
-            if (LineIsClear(from, contact, ball, cannon.FlightTime(target)))
+            if (wanted(ball) && IsReachable(cannon, ball))
                 _reachable.Add(ball);
         }
+    }
+
+    /// <summary>Whether a shot fired now meets <paramref name="ball"/> (or its same-colour run) before any other ball.</summary>
+    private bool IsReachable(CannonGeometry cannon, Sphere ball)
+    {
+        var target = Lead(cannon, ball);
+        if (!cannon.CanAim(target))
+            return false;
+
+        // the shot touches the target when the centres are two radii apart, so the line ends there
+        var from = cannon.Start(target);
+        var line = target - from;
+        float length = line.Length();
+        var contact = length > HIT_DISTANCE ? from + line * ((length - HIT_DISTANCE) / length) : from;
+        return LineIsClear(from, contact, ball, cannon.FlightTime(target));
     }
 
     /// <summary>

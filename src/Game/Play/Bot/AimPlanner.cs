@@ -4,11 +4,12 @@ using Beadfall.Game.Track;
 namespace Beadfall.Game.Play.Bot;
 
 /// <summary>
-/// Picks the bot's next move from the chain balls it was given. In order: a ball of the loaded
-/// colour that already has a same-colour neighbour (a shot there makes three), reachable on a
-/// straight line from the muzzle, the one nearest the hole first; else a swap when the next ball
-/// has such a target; else a lone ball of the loaded colour; else a shot into free space; else the
-/// ball farthest from the hole. A careless decision shoots at any reachable ball instead.
+/// Picks the bot's next move from the chain balls it was given. In order: the most valuable
+/// reachable run of the loaded colour that a shot makes three or more (longer runs, runs whose
+/// removal sets off a roll-back that explodes too, and runs near the hole are worth more), unless
+/// the waiting ball has a clearly better one, which makes it swap; else a lone ball of the loaded
+/// colour; else a shot into free space; else the ball farthest from the hole. A careless decision
+/// shoots at any reachable ball instead.
 /// </summary>
 public sealed partial class AimPlanner
 {
@@ -60,10 +61,12 @@ public sealed partial class AimPlanner
         // a special ball (multi-colour, bomb, colour changer) does most good near the hole
         if (!Sphere.IsNormalBall(loaded))
             return BestOf(cannon, _ => true, true) ?? FreeShot(cannon) ?? AimPlan.Wait;
-        if (BestOf(cannon, b => HasPartner(b, loaded), true) is { } match)
-            return match;
-        if (maySwap && next is { } other && other != loaded && Sphere.IsNormalBall(other) && BestOf(cannon, b => HasPartner(b, other), true) is not null)
+        var match = BestMatch(cannon, loaded);
+        if (maySwap && next is { } other && other != loaded && Sphere.IsNormalBall(other)
+            && BestMatch(cannon, other) is { } swapped && swapped.Worth > (match?.Worth ?? -SWAP_MARGIN) + SWAP_MARGIN)
             return AimPlan.Swap;
+        if (match is { } m)
+            return Aim(cannon, m.Ball, true);
         if (BestOf(cannon, b => b.type == loaded, false) is { } single)
             return single;
         if (FreeShot(cannon) is { } free)
@@ -80,10 +83,6 @@ public sealed partial class AimPlanner
 
         return Aim(cannon, tail, false);
     }
-
-    /// <summary>A ball of <paramref name="colour"/> next to another of its colour: a shot there makes a run of three.</summary>
-    private static bool HasPartner(Sphere ball, Sphere.Type colour) =>
-        ball.type == colour && (ball.leader?.type == colour || ball.follower?.type == colour);
 
     /// <summary>The reachable ball nearest the hole among those that pass <paramref name="wanted"/>, as a shot.</summary>
     private AimPlan? BestOf(CannonGeometry cannon, Func<Sphere, bool> wanted, bool makesMatch)
