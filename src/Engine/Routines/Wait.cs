@@ -16,7 +16,10 @@ public abstract class Wait
     /// <summary>Resume after this frame's late updates.</summary>
     public static Wait EndOfFrame { get; } = new EndOfFrameWait();
 
-    /// <summary>Resume once this many seconds of game time have passed (never while the time scale is 0).</summary>
+    /// <summary>
+    /// Resume once this many seconds of game time have passed (never while the time scale is 0).
+    /// A wait holds no state of its own, so one kept in a field can be yielded again and again.
+    /// </summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, realtime: false);
 
     /// <summary>Resume once this many real seconds have passed, whatever the time scale.</summary>

@@ -12,6 +12,15 @@ public sealed class BonusText : Component
     /// <summary>The child that carries the shadow mesh; any other text mesh among the children is the text.</summary>
     public const string SHADOW_CHILD = "Shadow";
 
+    /// <summary>Widest a character gets at the top of the pop, in world units, with room to spare.</summary>
+    public const float CHARACTER_WIDTH = 0.5f;
+
+    /// <summary>Room kept between the text and the sides of the view, in world units.</summary>
+    public const float EDGE_MARGIN = 0.15f;
+
+    /// <summary>Room kept above the spawn point for the rise and the score panel, in world units.</summary>
+    public const float TOP_MARGIN = 2.2f;
+
     /// <summary>What both meshes show; set before the text's first frame.</summary>
     public string text = string.Empty;
 
@@ -25,6 +34,22 @@ public sealed class BonusText : Component
             _textMesh.Tint = _textMesh.Tint.WithAlpha(value);
         if (_shadowMesh is not null)
             _shadowMesh.Tint = _shadowMesh.Tint.WithAlpha(value);
+    }
+
+    /// <summary>
+    /// Where a text of <paramref name="characters"/> characters spawned at <paramref name="position"/>
+    /// shows whole: moved in from the sides of <paramref name="camera"/>'s view, and down from its
+    /// top far enough to rise under the score panel. Without a camera the position stays.
+    /// </summary>
+    public static Vector3 KeepInView(Vector3 position, int characters, Camera? camera)
+    {
+        if (camera is null)
+            return position;
+        var centre = camera.Transform.Position;
+        float reach = MathF.Max(0f, camera.HalfWidth - EDGE_MARGIN - (0.5f * CHARACTER_WIDTH * characters));
+        float x = Math.Clamp(position.X, centre.X - reach, centre.X + reach);
+        float y = MathF.Min(position.Y, centre.Y + camera.HalfHeight - TOP_MARGIN);
+        return new Vector3(x, y, position.Z);
     }
 
     /// <summary>The end of the text's own animation: the text is removed.</summary>

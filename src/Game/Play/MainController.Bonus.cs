@@ -70,11 +70,12 @@ public sealed partial class MainController
         var template = MonoUtils.instance?.bonusText;
         if (template is null)
             return;
-        var obj = Engine.Instantiate(template, position);
+        string shown = "+" + bonus.ToString(CultureInfo.InvariantCulture);
+        var obj = Engine.Instantiate(template, BonusText.KeepInView(position, shown.Length, Engine.MainCamera));
         var text = obj.GetComponent<BonusText>();
         if (text is null)
             return;
-        text.text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
+        text.text = shown;
         Engine.Tweens.Value(obj, 1f, 0f, BONUS_TEXT_FADE_TIME, text.OnUpdate)
             .SetDelay(BONUS_TEXT_FADE_DELAY)
             .SetEase(Ease.Linear);

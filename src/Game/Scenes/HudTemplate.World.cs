@@ -55,8 +55,9 @@ public static partial class HudTemplate
             float k = t / BONUS_TEXT_LENGTH;
             float scale = k < 0.15f ? Lerp(0.4f, 1.2f, OutCubic(k / 0.15f)) : Lerp(1.2f, 1f, (k - 0.15f) / 0.15f);
             obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            foreach (var child in obj.Transform.Children)
+            for (int i = 0; i < obj.Transform.ChildCount; i++)
             {
+                var child = obj.Transform.GetChild(i);
                 var offset = child.SceneObject.Name == BonusText.SHADOW_CHILD ? new Vector3(0.05f, -0.06f, 0f) : Vector3.Zero;
                 child.LocalPosition = offset + new Vector3(0f, BONUS_TEXT_RISE * OutCubic(k), 0f);
             }

@@ -14,6 +14,10 @@ public partial class SphereController
     /// <summary>Step of the wait of an attack's delay.</summary>
     public const float DELAY_STEP = 0.2f;
 
+    // the waits repeated while a delay runs are kept: they would otherwise be allocated every step
+    private static readonly Wait s_delayStep = Wait.Seconds(DELAY_STEP);
+    private static readonly Wait s_oneSecond = Wait.Seconds(1f);
+
     /// <summary>Path 1's first attack waits this many whole seconds more, drawn from 4 to 7.</summary>
     public const int PATH1_WAIT_MIN = 4;
     public const int PATH1_WAIT_MAX = 7;
@@ -35,12 +39,12 @@ public partial class SphereController
             beginDelayTime = time.Time;
             while (time.Time - beginDelayTime < attack.delay)
             {
-                yield return Wait.Seconds(DELAY_STEP);
+                yield return s_delayStep;
 
                 // a cleared path does not sit out the whole delay
                 if (spheres.Count == 0)
                 {
-                    yield return Wait.Seconds(1f);
+                    yield return s_oneSecond;
                     break;
                 }
             }
@@ -50,7 +54,7 @@ public partial class SphereController
             while (isPausing && time.Time < endPausedTime)
                 yield return Wait.Seconds(endPausedTime - time.Time);
             while (GameState.IsBackwarding() || (spheres.Count > 0 && DistanceToLast() < NEW_PIECE_DISTANCE))
-                yield return Wait.Seconds(1f);
+                yield return s_oneSecond;
             if (attack.IsRandom)
                 yield return LayRandomAttack(attack);
             else
