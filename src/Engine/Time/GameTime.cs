@@ -6,10 +6,26 @@ namespace Beadfall.Engine.Time;
 /// </summary>
 public sealed class GameTime
 {
-    /// <summary>A frame longer than this (a hitch, a debugger stop) advances game time by this much only.</summary>
+    /// <summary>The default of <see cref="MaximumDelta"/>.</summary>
     public const float MAXIMUM_DELTA = 0.1f;
 
     private float _timeScale = 1f;
+    private float _maximumDelta = MAXIMUM_DELTA;
+
+    /// <summary>
+    /// A frame longer than this (a hitch, a debugger stop, a slow machine) advances the clocks by
+    /// this much only, so the game runs slower rather than jumping. A game whose fast objects must
+    /// not pass each other between two contact passes lowers it; values of 0 or less are ignored.
+    /// </summary>
+    public float MaximumDelta
+    {
+        get => _maximumDelta;
+        set
+        {
+            if (value > 0f)
+                _maximumDelta = value;
+        }
+    }
 
     /// <summary>Seconds of game time since the engine started.</summary>
     public float Time { get; private set; }
@@ -38,7 +54,7 @@ public sealed class GameTime
     {
         if (realDelta < 0f || float.IsNaN(realDelta))
             realDelta = 0f;
-        float clamped = MathF.Min(realDelta, MAXIMUM_DELTA);
+        float clamped = MathF.Min(realDelta, _maximumDelta);
         FrameCount++;
         RealDeltaTime = clamped;
         RealTime += clamped;

@@ -14,12 +14,20 @@ public partial class SphereController
     /// <summary>Seconds between checks of the smoke at the hole.</summary>
     public const float SMOKE_CHECK_INTERVAL = 0.3f;
 
+    /// <summary>
+    /// Longest frame the level's clocks take, in seconds. A shot at <see cref="Sphere.FLYING_SPEED"/>
+    /// then moves at most 0.4 between two contact passes, less than a ball is wide, so it cannot
+    /// jump past a chain ball on a machine that draws slowly; the game slows down instead.
+    /// </summary>
+    public const float MAXIMUM_FRAME_TIME = 1f / 30f;
+
     private Action<Sphere>? _onSphereDestroyed;
 
-    /// <summary>A new chain controller starts a new count of the colours on the track.</summary>
+    /// <summary>A new chain controller starts a new count of the colours on the track and caps the frame time.</summary>
     protected override void Awake()
     {
         currentTypes = [];
+        Engine.Time.MaximumDelta = MAXIMUM_FRAME_TIME;
         _onSphereDestroyed = OnSphereDestroyed;
     }
 

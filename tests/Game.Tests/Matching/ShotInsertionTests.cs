@@ -54,6 +54,19 @@ public class ShotInsertionTests
     }
 
     [Fact]
+    public void A_shot_still_meets_the_chain_when_the_frames_come_ten_a_second()
+    {
+        // a slow machine: at a tenth of a second per frame a shot would jump 1.2 units, past a ball
+        var m = new MatchLevel();
+        var piece = m.Piece(8, MatchLevel.Types("12341234"));
+        m.Level.Host.Platform.TimeStep = 0.1f;
+        var shot = m.Shoot(Sphere.Type.Sphere1, piece[3], height: 3f);
+
+        Assert.True(m.UntilFitted(shot));
+        Assert.Contains(shot, m.Chain.spheres);
+    }
+
+    [Fact]
     public void A_shot_that_touches_a_pusher_flies_on_and_forgets_it_once_clear()
     {
         var m = new MatchLevel();
