@@ -70,4 +70,10 @@ public sealed class Attacks
     public float boss3_Rotation;
     public float boss3_FireSpeed = 4;
     public float boss3_FireInterval = 8;
+
+    /// <summary>The level's patrolling obstacles (our addition to the record); none by default.</summary>
+    public ObstacleConfig[] obstacles = [];
+
+    /// <summary>The level's bomb flowers (our addition to the record); none by default.</summary>
+    public FlowerConfig[] bombFlowers = [];
 }

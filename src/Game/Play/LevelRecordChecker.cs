@@ -33,6 +33,8 @@ internal sealed class LevelRecordChecker(int level)
         if (record.score <= 0)
             Error("score", $"must be above 0 (got {record.score})");
         CheckBosses(record);
+        CheckObstacles(record.obstacles);
+        CheckFlowers(record.bombFlowers);
         return _errors;
     }
 
@@ -120,6 +122,50 @@ internal sealed class LevelRecordChecker(int level)
         Point("boss3_Position", record.boss3_Position);
         Speed("boss3_FireSpeed", record.boss3_FireSpeed);
         Time("boss3_FireInterval", record.boss3_FireInterval);
+    }
+
+    private void CheckObstacles(ObstacleConfig[] obstacles)
+    {
+        for (int i = 0; i < obstacles.Length; i++)
+        {
+            var o = obstacles[i];
+            string which = $"obstacle {i + 1}";
+            if (o is null)
+            {
+                Error("obstacles", $"{which} is null; an obstacle is a JSON object");
+                continue;
+            }
+
+            if (o.kind is not ("platform" or "creature"))
+                Error("obstacles", $"{which}: kind must be \"platform\" or \"creature\" (got \"{o.kind}\")");
+            if (o.points is null || o.points.Length is < 2 or > 3)
+                Error("obstacles", $"{which}: needs two or three patrol points (got {o.points?.Length ?? 0})");
+            else if (o.start < 0 || o.start >= o.points.Length)
+                Error("obstacles", $"{which}: start must index one of its {o.points.Length} points (got {o.start})");
+            for (int k = 0; k < (o.points?.Length ?? 0); k++)
+                Point("obstacles", o.points![k], $"{which}, point {k + 1}");
+            if (!float.IsFinite(o.speed) || o.speed <= 0f)
+                Error("obstacles", $"{which}: speed must be a finite speed above 0 (got {Show(o.speed)})");
+        }
+    }
+
+    private void CheckFlowers(FlowerConfig[] flowers)
+    {
+        for (int i = 0; i < flowers.Length; i++)
+        {
+            var f = flowers[i];
+            string which = $"flower {i + 1}";
+            if (f is null)
+            {
+                Error("bombFlowers", $"{which} is null; a flower is a JSON object");
+                continue;
+            }
+
+            Point("bombFlowers", f.position, $"{which}, position");
+            Point("bombFlowers", f.target, $"{which}, target");
+            if (!float.IsFinite(f.delay) || f.delay <= 0f)
+                Error("bombFlowers", $"{which}: delay must be a finite number of seconds above 0 (got {Show(f.delay)})");
+        }
     }
 
     private void Time(string field, float value, int? attack = null)

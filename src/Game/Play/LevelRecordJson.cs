@@ -77,6 +77,8 @@ public static class LevelRecordJson
         "Beadfall.Game.Play.Attacks" => "a JSON object (the level record)",
         "Beadfall.Game.Play.Attack" => "a JSON object (an attack)",
         "Beadfall.Game.Play.ItemConfig" => "a JSON object (the item rules)",
+        "Beadfall.Game.Play.ObstacleConfig" => "a JSON object (an obstacle)",
+        "Beadfall.Game.Play.FlowerConfig" => "a JSON object (a bomb flower)",
         _ when type.Contains("List", StringComparison.Ordinal) || type.EndsWith("[]", StringComparison.Ordinal) => "a JSON array",
         _ => type,
     };

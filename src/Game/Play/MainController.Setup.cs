@@ -46,6 +46,9 @@ public sealed partial class MainController
     /// <summary>Places the bosses the record enables; filled in by the bosses' part of the game.</summary>
     public void SpawnBoss() => OnSpawnBoss();
 
+    /// <summary>Places the bomb flowers the record lists; filled in by the items' part of the game.</summary>
+    public void SpawnFlowers() => OnSpawnFlowers();
+
     // the level set-up, in order; a record that cannot be loaded stops it after the level is known
     private void SetUpLevel()
     {
@@ -60,6 +63,7 @@ public sealed partial class MainController
             return;
 
         SpawnBoss();
+        SpawnFlowers();
         if (progress is not null)
             progress.maxProgress = attacks.score;
         GameState.Init();
@@ -87,4 +91,6 @@ public sealed partial class MainController
     private void PlayLevelMusic() => Music.instance?.Play(_levelMusic[Engine.Random.Range(0, _levelMusic.Length)]);
 
     partial void OnSpawnBoss();
+
+    partial void OnSpawnFlowers();
 }

@@ -58,6 +58,7 @@ public static class LevelScene
         }
 
         HudTemplate.Create(engine);
+        FooterBoosters.Create(engine);
         GuidePanels.Create(engine);
         Meta.GameAudioRig.Create(engine);
         DialogTemplates.CreateForLevel(engine);

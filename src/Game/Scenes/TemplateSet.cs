@@ -47,6 +47,8 @@ public static class TemplateSet
         utils.breakProtectFx = [.. Enumerable.Range(0, MAX_LAYERS).Select(DecorationTemplates.BreakProtectFx)];
         utils.quads = LevelTemplates.Quad;
         utils.slider = CannonTemplate.Slider();
+        ItemTemplates.Fill(utils);
+        BossTemplates.Fill(utils);
     }
 
     /// <summary>Every template of a filled holder with a label, in the order the gallery shows them.</summary>

@@ -92,6 +92,10 @@ public sealed class LevelRecordsTests : IDisposable
     [InlineData("\"itemConfig\": { \"gapTime\": -1 }", "itemConfig.gapTime: must be a finite number of seconds")]
     [InlineData("\"boss2\": true", "Level 7, boss2_Positions: boss2 is on but has no positions")]
     [InlineData("\"boss1_FireInterval\": -2, \"boss3_FireSpeed\": -1", "boss1_FireInterval", "boss3_FireSpeed")]
+    [InlineData("\"obstacles\": [{ \"points\": [[0, 0]] }]", "Level 7, obstacles: obstacle 1: needs two or three patrol points (got 1)")]
+    [InlineData("\"obstacles\": [{ \"kind\": \"bird\", \"points\": [[0, 0], [1, 0]], \"start\": 2, \"speed\": 0 }]", "kind must be \"platform\" or \"creature\"", "start must index one of its 2 points (got 2)", "speed must be a finite speed above 0")]
+    [InlineData("\"obstacles\": [null]", "obstacles: obstacle 1 is null")]
+    [InlineData("\"bombFlowers\": [{ \"position\": [0, 0], \"target\": [1, 1], \"delay\": 0 }]", "Level 7, bombFlowers: flower 1: delay must be a finite number of seconds above 0")]
     public void A_bad_record_is_not_handed_out_and_every_problem_is_named(string members, params string[] fragments)
     {
         string json = "{ " + members;
@@ -106,6 +110,25 @@ public sealed class LevelRecordsTests : IDisposable
         Assert.False(result.Missing);
         string text = result.Describe();
         Assert.All(fragments, fragment => Assert.Contains(fragment, text, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Obstacles_and_bomb_flowers_are_read_with_their_defaults()
+    {
+        _folder.Write(3, $$"""
+            { {{ONE_PATH}}, {{ONE_ATTACK}},
+              "obstacles": [{ "kind": "creature", "points": [[-3, 2], [3, 2], [0, 4]], "start": 1, "speed": 1.5, "flipAtPos2": true }, { "points": [[0, 0], [1, 0]] }],
+              "bombFlowers": [{ "position": [4, -5], "target": [3, -4] }] }
+            """);
+        var record = Assert.IsType<Attacks>(LevelRecords.Load(_folder.Engine.Resources, 3).Record);
+
+        var creature = record.obstacles[0];
+        Assert.Equal(("creature", 3, 1, 1.5f, true), (creature.kind, creature.points.Length, creature.start, creature.speed, creature.flipAtPos2));
+        Assert.Equal(new Vector3(0f, 4f, 0f), creature.points[2]);
+        var platform = record.obstacles[1];
+        Assert.Equal(("platform", 0, 1f, false), (platform.kind, platform.start, platform.speed, platform.flipAtPos2));
+        var flower = Assert.Single(record.bombFlowers);
+        Assert.Equal((new Vector3(4f, -5f, 0f), new Vector3(3f, -4f, 0f), 8f), (flower.position, flower.target, flower.delay));
     }
 
     [Fact]
