@@ -1,5 +1,7 @@
-using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta;
+using Kelto.Ads;
+using Kelto.Engagement;
 
 namespace Beadfall.Game.Play;
 

@@ -1,5 +1,6 @@
 using Beadfall.Game.Meta;
 using Beadfall.Game.Track;
+using Kelto.Ads;
 
 namespace Beadfall.Game.Play;
 

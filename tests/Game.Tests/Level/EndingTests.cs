@@ -1,5 +1,6 @@
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
+using Kelto.Ads;
 
 namespace Beadfall.Game.Tests.Level;
 

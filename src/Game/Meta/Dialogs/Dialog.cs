@@ -2,7 +2,7 @@ using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
-using Beadfall.Game.Play;
+using Kelto.Ads;
 
 namespace Beadfall.Game.Meta.Dialogs;
 

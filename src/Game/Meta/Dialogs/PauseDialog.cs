@@ -1,7 +1,7 @@
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
-using Beadfall.Game.Play;
 using Beadfall.Game.Track;
+using Kelto.Ads;
 
 namespace Beadfall.Game.Meta.Dialogs;
 

@@ -1,8 +1,8 @@
-namespace Beadfall.Game.Play;
+namespace Kelto.Ads;
 
 /// <summary>
-/// The level's entry points into the ad manager while this build has none: each request is
-/// counted, and nothing is shown. The counts let a headless run see what the level asked for.
+/// The game's entry points into the ad manager while this build has none: each request is
+/// counted, and nothing is shown. The counts let a headless run see what the game asked for.
 /// </summary>
 public static class AdvertisementManager
 {
@@ -11,6 +11,12 @@ public static class AdvertisementManager
 
     /// <summary>Interstitial requests made since the process started.</summary>
     public static int interstitialRequests;
+
+    /// <summary>Rewarded-video requests made since the process started.</summary>
+    public static int rewardedRequests;
+
+    /// <summary>Coins a rewarded video is worth to the game; 0 while no settings configure it.</summary>
+    public static int videoRewardAmount => 0;
 
     /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
     public static void ShowBanner() => bannerRequests++;
@@ -26,5 +32,16 @@ public static class AdvertisementManager
         _ = currentLevel;
         _ = callback;
         interstitialRequests++;
+    }
+
+    /// <summary>
+    /// Asks for a rewarded video that reports to <paramref name="callback"/>; there is no ad
+    /// manager, so nothing shows, the callback is never called and the answer is false.
+    /// </summary>
+    public static bool ShowRewardedVideo(RewardedAdCallback? callback)
+    {
+        _ = callback;
+        rewardedRequests++;
+        return false;
     }
 }

@@ -1,8 +1,11 @@
-namespace Beadfall.Game.Play;
+namespace Kelto.Engagement;
 
-/// <summary>The level's entry point into the rewarded rate prompt while this build has none.</summary>
+/// <summary>The game's entry point into the rewarded rate prompt while this build has none.</summary>
 public static class BonusRateManager
 {
+    /// <summary>The message the prompt posts on the main bus when the player has rated.</summary>
+    public const string BonusRateSucessMessageID = "BonusRateManager::bonus_success";
+
     /// <summary>Prompt requests made since the process started.</summary>
     public static int rateRequests;
 
