@@ -16,7 +16,13 @@ public static class AdvertisementManager
     public static int rewardedRequests;
 
     /// <summary>Coins a rewarded video is worth to the game; 0 while no settings configure it.</summary>
-    public static int videoRewardAmount => 0;
+    public static int videoRewardAmount { get; set; }
+
+    /// <summary>
+    /// The callback of the latest rewarded-video request. Nothing here ever calls it; a test or a
+    /// development tool may, to report what a video would have reported.
+    /// </summary>
+    public static RewardedAdCallback? lastRewardedCallback { get; private set; }
 
     /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
     public static void ShowBanner() => bannerRequests++;
@@ -40,7 +46,7 @@ public static class AdvertisementManager
     /// </summary>
     public static bool ShowRewardedVideo(RewardedAdCallback? callback)
     {
-        _ = callback;
+        lastRewardedCallback = callback;
         rewardedRequests++;
         return false;
     }

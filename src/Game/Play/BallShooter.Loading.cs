@@ -87,16 +87,18 @@ public sealed partial class BallShooter
     }
 
     /// <summary>
-    /// An item or booster asks for special balls: a bomb or colour changer replaces the loaded ball,
-    /// multi-colour balls replace both. Waits for a slide under way; otherwise acts on the next frame.
+    /// An item, booster or seed asks for special balls: a bomb or colour changer replaces the loaded
+    /// ball, multi-colour balls replace both. Waits for a slide under way; otherwise acts on the next
+    /// frame. Only a caller that spent a shot without ending its flight asks for that end here, so
+    /// every shot ends its flight once and a booster never frees the cannon while a ball still flies.
     /// </summary>
-    partial void OnCreateSpecial(Sphere.Type type)
+    partial void OnCreateSpecial(Sphere.Type type, bool shotUsedUp)
     {
         applyUpdate = type switch
         {
-            Sphere.Type.Bomb => CreateBomb,
-            Sphere.Type.Color => CreateColor,
-            _ => CreateMultiColors,
+            Sphere.Type.Bomb => () => CreateBomb(shotUsedUp),
+            Sphere.Type.Color => () => CreateColor(shotUsedUp),
+            _ => () => CreateMultiColors(shotUsedUp),
         };
         if (isReplacing || isExchanging)
             return;
@@ -104,9 +106,8 @@ public sealed partial class BallShooter
         {
             SpawnBalls(type, type == Sphere.Type.MultiColor ? null : 1);
             applyUpdate = null;
-
-            // the item that asked consumed the shot in flight; with nothing flying this changes nothing
-            GameState.EndFlying();
+            if (shotUsedUp)
+                GameState.EndFlying();
         });
     }
 

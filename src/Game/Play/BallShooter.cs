@@ -41,12 +41,19 @@ public sealed partial class BallShooter : Component
     /// <summary>After every match: balls of colours no longer on the track are replaced.</summary>
     public void UpdateBalls() => OnUpdateBalls();
 
-    /// <summary>Items and boosters turn the loaded ball(s) into special balls.</summary>
-    public void CreateBomb() => OnCreateSpecial(Track.Sphere.Type.Bomb);
+    /// <summary>
+    /// Items, boosters and flower seeds turn the loaded ball into a bomb ball. With
+    /// <paramref name="shotUsedUp"/> the caller spent a shot in flight whose flight entry nobody else
+    /// ends, and it ends here; items and seeds leave it false because the spent ball ends its own
+    /// entry, and a booster spends no shot at all.
+    /// </summary>
+    public void CreateBomb(bool shotUsedUp = false) => OnCreateSpecial(Track.Sphere.Type.Bomb, shotUsedUp);
 
-    public void CreateColor() => OnCreateSpecial(Track.Sphere.Type.Color);
+    /// <summary>As <see cref="CreateBomb"/>, for a colour-changer ball.</summary>
+    public void CreateColor(bool shotUsedUp = false) => OnCreateSpecial(Track.Sphere.Type.Color, shotUsedUp);
 
-    public void CreateMultiColors() => OnCreateSpecial(Track.Sphere.Type.MultiColor);
+    /// <summary>As <see cref="CreateBomb"/>, but both cannon balls become multi-colour balls.</summary>
+    public void CreateMultiColors(bool shotUsedUp = false) => OnCreateSpecial(Track.Sphere.Type.MultiColor, shotUsedUp);
 
     protected override void Awake() => instance = this;
 
@@ -54,5 +61,5 @@ public sealed partial class BallShooter : Component
 
     partial void OnUpdateBalls();
 
-    partial void OnCreateSpecial(Track.Sphere.Type type);
+    partial void OnCreateSpecial(Track.Sphere.Type type, bool shotUsedUp);
 }

@@ -5,4 +5,7 @@ public static class JobWorker
 {
     /// <summary>Called with the scene's name on the first frame of every scene controller; none means nobody listens.</summary>
     public static Action<string>? onEnterScene;
+
+    /// <summary>Called when the player chooses to rate the game, to open its store page; none means nothing opens.</summary>
+    public static Action? onLink2Store;
 }

@@ -1,14 +1,17 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Physics;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Play;
+using Beadfall.Game.Play.Bosses;
 
 namespace Beadfall.Game.Scenes;
 
 /// <summary>
 /// The cannon of the level scene. Its root "CannonBase" is the base object that turns or slides to
 /// aim; under it lie the two slot marks (the muzzle and the turret's hatch), the cannon "Cannon"
-/// with its touch area and barrel, a faint dotted aim guide, and the round platform "CannonBG",
-/// which stays upright while the barrel turns and which sliding cannons hide.
+/// (tagged "Cannon") with its touch area, barrel and body volume "CannonMain" that boss fireballs
+/// strike, a faint dotted aim guide, and the round platform "CannonBG", which stays upright while
+/// the barrel turns and which sliding cannons hide.
 /// </summary>
 public static class CannonTemplate
 {
@@ -22,6 +25,12 @@ public static class CannonTemplate
     public const float TOUCH_RADIUS = 0.95f;
 
     public const float PLATFORM_SIZE = 1.9f;
+
+    /// <summary>Name of the cannon's body volume.</summary>
+    public const string CANNON_MAIN = "CannonMain";
+
+    /// <summary>Radius of the body volume that boss fireballs strike.</summary>
+    public const float BODY_RADIUS = 0.8f;
 
     private const int AIM_DOTS = 14;
     private const float AIM_FIRST_DOT = 1.6f;
@@ -37,6 +46,7 @@ public static class CannonTemplate
 
         // the cannon comes before the platform, so the platform is set upright after the cannon has turned in a frame
         var cannon = engine.CreateObject("Cannon", root.Transform);
+        cannon.Tag = Boss2.CANNON_TAG;
         var touch = cannon.AddComponent<UIEvent>(u => u.radius = TOUCH_RADIUS);
         cannon.AddComponent<BallShooter>(b =>
         {
@@ -45,6 +55,7 @@ public static class CannonTemplate
         });
         Barrel(engine, cannon);
         AimGuide(engine, cannon);
+        Body(engine, cannon);
         Platform(engine, root);
         return root;
     });
@@ -82,6 +93,14 @@ public static class CannonTemplate
             s.Tint = Color.Black.WithAlpha(0.4f);
             s.Layer = SortLayers.SHADOW;
         });
+    }
+
+    /// <summary>The cannon's body volume "CannonMain": boss fireballs that enter it strike the cannon.</summary>
+    private static void Body(GameEngine engine, SceneObject cannon)
+    {
+        var body = engine.CreateObject(CANNON_MAIN, cannon.Transform);
+        body.AddComponent<CircleVolume>(v => v.Radius = BODY_RADIUS);
+        body.AddComponent<CannonMain>(c => c.shooter = cannon.GetComponent<BallShooter>());
     }
 
     /// <summary>Dots along the barrel's line that fade with distance.</summary>

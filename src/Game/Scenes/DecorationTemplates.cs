@@ -66,7 +66,8 @@ public static class DecorationTemplates
         return obj;
     }
 
-    private static Template Burst(string name, int count, float minSpeed, float maxSpeed, float lifetime, float size, Color start, Color end, float gravity) =>
+    /// <summary>A one-shot burst of sparks with the given count, speeds, life, size, colours and pull.</summary>
+    internal static Template Burst(string name, int count, float minSpeed, float maxSpeed, float lifetime, float size, Color start, Color end, float gravity) =>
         new(name, engine =>
         {
             var obj = engine.CreateObject(name);

@@ -1,13 +1,15 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Shop;
+using Kelto.UI;
 
 namespace Beadfall.Game.Scenes;
 
 /// <summary>
 /// The dialog templates and the dialog layer of a scene: a canvas above everything else holding
 /// the dimming overlay and the dialogs, the scene's <see cref="DialogController"/> with its
-/// templates, and the screen fader over it all.
+/// templates, the toast above the dialogs, and the screen fader over it all.
 /// </summary>
 public static partial class DialogTemplates
 {
@@ -22,17 +24,22 @@ public static partial class DialogTemplates
     /// <summary>The template of every dialog this game has, indexed by <see cref="DialogType"/>.</summary>
     public static Template?[] All() =>
     [
-        QuitGame(), Pause(), null, YesNo(), Ok(), null, null, null, Complete(),
+        QuitGame(), Pause(), null, YesNo(), Ok(), Shop(), null, null, Complete(),
     ];
 
-    /// <summary>Builds the dialog layer and the fader in the scene being built; returns the controller.</summary>
+    /// <summary>
+    /// Builds the dialog layer, the toast over it and the fader in the scene being built, and makes
+    /// sure the coin rewards' services run; returns the controller.
+    /// </summary>
     public static DialogController Create(GameEngine engine)
     {
+        RewardServices.Ensure(engine);
         var canvas = UiFactory.Canvas(engine, CANVAS, SORT_ORDER);
         var overlay = UiFactory.Panel(canvas, "DialogOverlay", DialogLook.Shade);
         overlay.SceneObject.AddComponent<DialogOverlay>(o => o.image = overlay);
         var controller = canvas.SceneObject.AddComponent<DialogController>(c => c.baseDialogs = All());
         overlay.GetComponent<DialogOverlay>()!.controller = controller;
+        KeltoToast.Create(engine);
         ScreenFaderTemplate.Create(engine);
         return controller;
     }

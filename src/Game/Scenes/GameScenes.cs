@@ -17,20 +17,20 @@ public static class GameScenes
     public const int LEVEL_SCENE = 3;
 
     public const string LOGO_NAME = "Logo";
-    public const string HOME_NAME = "Home";
+    public const string HOME_NAME = HomeScene.NAME;
 
     /// <summary>
     /// Called once by the host before the first load: appends the four scenes in build order and
-    /// returns the build index of the first of them. The logo and home scenes are placeholders that
-    /// go straight on to the map. The level scene plays the saved current level.
+    /// returns the build index of the first of them. The logo scene goes straight on to Home, whose
+    /// Play button leads to the map. The level scene plays the saved current level.
     /// </summary>
     public static int Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var scenes = engine.Scenes;
         int first = scenes.BuildList.Count;
-        scenes.Add(Forwarder(LOGO_NAME, MAP_SCENE));
-        scenes.Add(Forwarder(HOME_NAME, MAP_SCENE));
+        scenes.Add(Forwarder(LOGO_NAME, HOME_SCENE));
+        scenes.Add(HomeScene.Definition);
         scenes.Add(MapScene.Definition);
         scenes.Add(new SceneDefinition(LevelScene.NAME, e => LevelScene.Build(e, CurrentLevel(e))));
         if (first != LOGO_SCENE)

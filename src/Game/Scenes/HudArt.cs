@@ -37,7 +37,7 @@ internal static class HudArt
         canvas.Fill((u, v) =>
         {
             var p = new Vector2(u * STAR_SIZE, v * STAR_SIZE);
-            float d = SignedDistance(p, points);
+            float d = IconPainter.SignedDistance(p, points);
             float outside = ArtMath.Coverage(d - 1f);
             if (outside <= 0f)
                 return Color.Clear;
@@ -85,23 +85,6 @@ internal static class HudArt
         }
 
         return points;
-    }
-
-    /// <summary>Distance to the polygon's edge, negative inside.</summary>
-    private static float SignedDistance(Vector2 p, Vector2[] polygon)
-    {
-        float distance = float.MaxValue;
-        bool inside = false;
-        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-        {
-            var a = polygon[i];
-            var b = polygon[j];
-            distance = MathF.Min(distance, ArtMath.SegmentDistance(p, a, b));
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < ((b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y)) + a.X)
-                inside = !inside;
-        }
-
-        return inside ? -distance : distance;
     }
 
     private static Color Mix(Color a, Color b, float t)

@@ -9,8 +9,8 @@ namespace Beadfall.Game.Scenes;
 
 /// <summary>
 /// The level's HUD: a panel across the top of the frame with the score and the score bar and its
-/// three stars, the compliment display over the play field, and the world pieces the bonus points
-/// use (the score target point, the "+N" text, the flight). The panel keeps to the top 124 design
+/// three stars, the coin balance, the compliment display over the play field, and the world pieces the bonus points
+/// use (the score target point, the "+N" text, the flight) and the coin item's target point. The panel keeps to the top 124 design
 /// pixels, above the highest track, and takes no touches.
 /// </summary>
 public static partial class HudTemplate
@@ -27,8 +27,8 @@ public static partial class HudTemplate
     private const float PANEL_HEIGHT = 116f;
     private const float PANEL_SIDE = 12f;
     private const float SCORE_LEFT = 30f;
-    private const float BAR_LEFT = 420f;
-    private const float BAR_WIDTH = 580f;
+    private const float BAR_LEFT = 560f;
+    private const float BAR_WIDTH = 440f;
     private const float BAR_HEIGHT = 46f;
     private const float FILL_INSET = 7f;
     private const float STAR_SIZE = 70f;
@@ -44,6 +44,7 @@ public static partial class HudTemplate
         var score = Score(panel);
         var bar = Bar(panel);
         score.progress = bar;
+        Coins(panel);
         var compliment = CreateCompliment(canvas);
 
         var main = engine.FindObjectOfType<MainController>(includeInactive: true);
@@ -58,6 +59,7 @@ public static partial class HudTemplate
         if (utils is not null)
         {
             utils.scoreMoveTarget = ScoreMoveTarget(engine);
+            utils.coinMoveTarget = CoinMoveTarget(engine);
             utils.bonusText = BonusTextTemplate();
         }
 

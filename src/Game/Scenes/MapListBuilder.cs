@@ -1,121 +1,139 @@
+using System.Globalization;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
-using Beadfall.Game.Meta;
+using Beadfall.Game.Meta.Map;
 
 namespace Beadfall.Game.Scenes;
 
 /// <summary>
-/// Builds the map's plain level list: one large rounded button per open level, top to bottom,
-/// each with its number, three small stars and a hidden "Play" marker. The buttons only get
-/// their looks from the saved progress on their first frame (<see cref="LevelButton"/>).
+/// Fills the map's content: the painted regions at the back, then one raised disc per level along
+/// the trail, level 1 at the bottom. Each disc carries its number, three stars under it, and the
+/// boss and friend badges; its looks come from the saved progress only on its first frame
+/// (<see cref="LevelButton"/>). Everything is registered with the map's culling, so only what is
+/// near the view is drawn. The regions are painted in the background, nearest the open level first.
 /// </summary>
-internal static class MapListBuilder
+internal static partial class MapListBuilder
 {
-    public const float ROW_HEIGHT = 188f;
-    public const float BUTTON_WIDTH = 820f;
-    public const float BUTTON_HEIGHT = 150f;
-    public const float PADDING = 36f;
+    public const float BUTTON_SIZE = 172f;
 
-    private const float BASE_DROP = 10f;
-    private const float STAR_SIZE = 66f;
-    private const float STAR_GAP = 74f;
-    private const float STARS_RIGHT = 56f;
+    private const float STAR_SIZE = 60f;
+    private const float BADGE_SIZE = 70f;
+    private const float CULL_REACH = 220f;
 
-    public static readonly Color Passed = DialogLook.Blue;
-    public static readonly Color Current = DialogLook.Green;
+    public static readonly Color NumberColor = Color.White;
+    public static readonly Color LockedNumberColor = Color.FromHex("#DDE2EA");
 
-    /// <summary>The content height of a list of <paramref name="count"/> buttons.</summary>
-    public static float ContentHeight(int count) => (2f * PADDING) + (count * ROW_HEIGHT) - (ROW_HEIGHT - BUTTON_HEIGHT - BASE_DROP);
-
-    /// <summary>
-    /// Fills <paramref name="content"/> with <paramref name="count"/> level buttons under one parent,
-    /// levels 1 … count in order; <paramref name="unlocked"/> only picks each button's colour. Returns the parent.
-    /// </summary>
-    public static SceneObject Build(RectTransform content, int count, int unlocked)
+    /// <summary>Builds the regions and <paramref name="count"/> buttons under <paramref name="content"/>; returns the buttons' parent.</summary>
+    public static SceneObject Build(RectTransform content, int count, int unlocked, MapCulling culling)
     {
+        Regions(content, count, culling);
         var parent = UiFactory.Element(content, "LevelButtons");
+        var marker = Marker();
         for (int i = 0; i < count; i++)
-            Row(parent, i, i + 1 == unlocked ? Current : Passed);
+        {
+            var button = Button(parent, i + 1, marker);
+            float y = MapArt.LevelY(i + 1);
+            culling.Add(button.SceneObject, y - CULL_REACH, y + CULL_REACH);
+        }
+
+        Paint(count, unlocked);
         return parent.SceneObject;
     }
 
-    private static void Row(RectTransform parent, int index, Color color)
+    // starts painting every region, the open level's first and then outward from it, so the land is ready before the player scrolls to it
+    private static void Paint(int count, int unlocked)
     {
-        var holder = UiFactory.Element(parent, "Level" + (index + 1));
-        DialogLook.Place(holder, 0f, PADDING + (index * ROW_HEIGHT), BUTTON_WIDTH, BUTTON_HEIGHT + BASE_DROP);
-        var level = holder.SceneObject.AddComponent<LevelButton>();
-
-        var under = UiFactory.Panel(holder, "Base", DialogLook.Darker(color, 0.6f), BUTTON_HEIGHT * 0.3f);
-        under.RaycastTarget = false;
-        DialogLook.Place(under.RectTransform, 0f, BASE_DROP, BUTTON_WIDTH, BUTTON_HEIGHT);
-
-        var face = UiFactory.Panel(holder, "Button", color, BUTTON_HEIGHT * 0.3f);
-        DialogLook.Place(face.RectTransform, 0f, 0f, BUTTON_WIDTH, BUTTON_HEIGHT);
-        var button = face.SceneObject.AddComponent<Button>();
-        button.Click += level.OnClick;
-        level.button = button;
-
-        var text = UiFactory.Label(face, string.Empty, 66f, Color.White, TextAlignment.Left, bold: true);
-        text.Outline = DialogLook.Darker(color, 0.45f);
-        text.RectTransform.Stretch();
-        text.RectTransform.SizeDelta = new Vector2(-120f, 0f);
-        text.RectTransform.AnchoredPosition = new Vector2(10f, 4f);
-        level.levelText = text;
-
-        Stars(face, level);
-        level.starEffect = Marker(face);
+        int regions = MapArt.RegionCount(count);
+        int open = Math.Clamp((unlocked - 1) / MapArt.REGION_LEVELS, 0, regions - 1);
+        foreach (int region in Enumerable.Range(0, regions).OrderBy(r => Math.Abs(r - open)))
+            _ = MapArt.Region(region, count);
     }
 
-    private static void Stars(Image face, LevelButton level)
+    private static void Regions(RectTransform content, int count, MapCulling culling)
     {
-        var row = UiFactory.Element(face, "Stars");
-        row.SetAnchors(new Vector2(1f, 0.5f));
-        row.Pivot = new Vector2(1f, 0.5f);
-        row.AnchoredPosition = new Vector2(-STARS_RIGHT, 2f);
-        row.SizeDelta = new Vector2((2f * STAR_GAP) + STAR_SIZE, STAR_SIZE);
-        var lit = new SceneObject[3];
-        for (int i = 0; i < 3; i++)
+        var parent = UiFactory.Element(content, "Regions");
+        for (int region = 0; region < MapArt.RegionCount(count); region++)
         {
-            var slot = UiFactory.Element(row, "Star" + (i + 1));
-            slot.SetAnchors(new Vector2(0f, 0.5f));
-            slot.Pivot = new Vector2(0f, 0.5f);
-            slot.AnchoredPosition = new Vector2(i * STAR_GAP, i == 1 ? 6f : 0f);
-            slot.SizeDelta = new Vector2(STAR_SIZE, STAR_SIZE);
-            slot.SceneObject.AddComponent<Image>(img =>
+            float bottom = MapArt.RegionBottom(region);
+            float top = MapArt.RegionTop(region, count);
+            var image = UiFactory.Panel(parent, "Region" + (region + 1), MapArt.Theme(region).Ground);
+            image.RaycastTarget = false;
+            var r = image.RectTransform;
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = new Vector2(1f, 0f);
+            r.Pivot = new Vector2(0.5f, 0f);
+            r.AnchoredPosition = new Vector2(0f, bottom);
+            r.SizeDelta = new Vector2(0f, top - bottom);
+            Sign(image, region, count, bottom);
+            int index = region;
+            image.SceneObject.AddComponent<MapRegionArt>(a =>
             {
-                img.Sprite = HudArt.UnlitStar;
-                img.RaycastTarget = false;
+                a.image = image;
+                a.paint = () => MapArt.Region(index, count);
             });
-            var gold = UiFactory.Element(slot, "Lit").SceneObject;
-            gold.AddComponent<Image>(img =>
-            {
-                img.Sprite = HudArt.LitStar;
-                img.RaycastTarget = false;
-            });
-            gold.SetActive(false);
-            lit[i] = gold;
+            image.SceneObject.SetActive(false);
+            culling.Add(image.SceneObject, bottom, top);
         }
-
-        level.stars = row.SceneObject;
-        level.star1 = lit[0];
-        level.star2 = lit[1];
-        level.star3 = lit[2];
     }
 
-    // the current level's chip, where a passed level shows its stars
-    private static SceneObject Marker(Image face)
+    // the region's name on a board beside the trail where the region begins
+    private static void Sign(Image region, int index, int count, float bottom)
     {
-        var chip = UiFactory.Panel(face, "Current", DialogLook.Title, 36f);
-        chip.RaycastTarget = false;
-        var r = chip.RectTransform;
-        r.SetAnchors(new Vector2(1f, 0.5f));
-        r.Pivot = new Vector2(1f, 0.5f);
-        r.AnchoredPosition = new Vector2(-STARS_RIGHT + 6f, 0f);
-        r.SizeDelta = new Vector2(230f, 84f);
-        var label = UiFactory.Label(chip, "PLAY", 50f, DialogLook.Outline, bold: true);
-        label.RaycastTarget = false;
-        chip.SceneObject.SetActive(false);
-        return chip.SceneObject;
+        int first = (index * MapArt.REGION_LEVELS) + 1;
+        int last = Math.Min(count, first + MapArt.REGION_LEVELS - 1);
+        float y = index == 0 ? MapArt.LevelY(1) + 40f : bottom + 40f;
+        float x = MapArt.TrailX(y) < MapArt.WIDTH / 2f ? 770f : 310f;
+        var board = UiFactory.Panel(region, "Sign", Color.FromHex("#2A1C10").WithAlpha(0.72f), 30f);
+        board.RaycastTarget = false;
+        var b = board.RectTransform;
+        b.SetAnchors(Vector2.Zero);
+        b.Pivot = new Vector2(0.5f, 0.5f);
+        b.AnchoredPosition = new Vector2(x, y - bottom);
+        b.SizeDelta = new Vector2(420f, 120f);
+        var name = UiFactory.Label(board, MapArt.Theme(index).Name, 50f, Color.FromHex("#FFE7A8"), bold: true);
+        DialogLook.Place(name.RectTransform, 0f, 8f, 400f, 62f);
+        var levels = UiFactory.Label(board, string.Create(CultureInfo.InvariantCulture, $"Levels {first}-{last}"), 34f, Color.FromHex("#E6D6BC"));
+        DialogLook.Place(levels.RectTransform, 0f, 70f, 400f, 42f);
+    }
+
+    private static RectTransform Button(RectTransform parent, int level, Template marker)
+    {
+        float y = MapArt.LevelY(level);
+        var holder = UiFactory.Element(parent, "Level" + level.ToString(CultureInfo.InvariantCulture));
+        holder.SetAnchors(Vector2.Zero);
+        holder.Pivot = new Vector2(0.5f, 0.5f);
+        holder.AnchoredPosition = new Vector2(MapArt.TrailX(y), y);
+        holder.SizeDelta = new Vector2(BUTTON_SIZE, BUTTON_SIZE);
+        var levelButton = holder.SceneObject.AddComponent<LevelButton>(b => b.starEffect = marker);
+
+        var disc = holder.SceneObject.Engine.CreateObject("Disc", holder.Transform).AddComponent<RectTransform>(r => r.Stretch());
+        var face = disc.SceneObject.AddComponent<Image>(i => i.Sprite = MapArt.OpenDisc);
+        var button = disc.SceneObject.AddComponent<Button>();
+        button.Click += levelButton.OnClick;
+
+        // the locked disc is art of its own; the button's faded disabled tint goes to an invisible stand-in
+        var tint = UiFactory.Panel(disc, "Tint", Color.Clear);
+        tint.RaycastTarget = false;
+        button.TargetGraphic = tint;
+        var number = UiFactory.Label(disc, string.Empty, 72f, NumberColor, bold: true);
+        number.Outline = Color.FromHex("#0E2A5C");
+        number.RectTransform.AnchoredPosition = new Vector2(0f, 6f);
+        levelButton.levelText = number;
+        levelButton.cButton = holder.SceneObject.AddComponent<CButton>(c =>
+        {
+            c.images = [face];
+            c.activeSprites = [MapArt.OpenDisc];
+            c.inactiveSprites = [MapArt.LockedDisc];
+            c.activeTextColor = NumberColor;
+            c.inActiveTextColor = LockedNumberColor;
+            c.button = button;
+            c.buttonText = number;
+        });
+
+        Stars(holder, levelButton);
+        levelButton.buttonboss = Badge(holder, "Boss", MapArt.BossBadge, 1f);
+        levelButton.buttonfriend = Badge(holder, "Friend", MapArt.FriendBadge, -1f);
+        return holder;
     }
 }

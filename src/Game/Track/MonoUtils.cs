@@ -5,7 +5,7 @@ using Beadfall.Game.Play;
 namespace Beadfall.Game.Track;
 
 /// <summary>The level scene's holder of ball, effect, decoration and boss templates.</summary>
-public sealed class MonoUtils : Component
+public sealed partial class MonoUtils : Component
 {
     public static MonoUtils? instance;
 
@@ -56,6 +56,10 @@ public sealed class MonoUtils : Component
     public Template? boss2MissileHit;
     public Template? boss3Fire;
     public Template? boss3FireHit;
+
+    /// <summary>The patrolling obstacles of the record: a sliding platform and a walking creature.</summary>
+    public Template? movingPlatform;
+    public Template? movingEme;
     public Template[] items = [];
 
     /// <summary>Rain bombs still falling; the cannon and boosters wait while it is above 0.</summary>
@@ -64,7 +68,13 @@ public sealed class MonoUtils : Component
     /// <summary>The level backgrounds by the record's quad name; the scene sets it, and a name it does not know gives none.</summary>
     public Func<string, Template?>? quads;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+
+        // a pause item's timed end belonged to the last level scene, so a new one starts unpaused
+        SphereController.isPausing = false;
+    }
 
     /// <summary>The number of balls in the lists of all chain controllers of the level; 0 without a level controller.</summary>
     public static int GetTotalBalls()

@@ -27,12 +27,17 @@ public partial class Sphere
         {
             case ITEM_TAG when status == Status.Flying:
                 UseUpShot();
+                OnShotUsedUp(other);
                 break;
             case KEY_TAG when status == Status.Flying:
                 bool armed = false;
                 IsFlowerTargetArmed(ref armed);
                 if (armed)
+                {
                     UseUpShot();
+                    OnShotUsedUp(other);
+                }
+
                 break;
             case BOSS3_FIRE_TAG when status == Status.Moving && iceLayer == 0 && protectLayer <= MAX_PROTECT_FOR_FIRE && IsNormalBall():
                 TakeFireball(other);

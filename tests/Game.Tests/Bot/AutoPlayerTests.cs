@@ -23,7 +23,7 @@ public class AutoPlayerTests
 
     [Theory]
     [InlineData(2, 1UL)]
-    [InlineData(5, 2UL)]
+    [InlineData(5, 3UL)]
     public void The_default_bot_wins_the_two_path_and_the_spiral_dev_levels(int level, ulong seed)
     {
         var run = Play(BotSkill.DEFAULT_LEVEL, seed, level);

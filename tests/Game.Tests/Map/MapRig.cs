@@ -1,14 +1,16 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
+using Beadfall.Engine.Input;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta;
+using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Tests.Map;
 
 /// <summary>
-/// The game's build list on a headless host with a fresh store. The content is the dev levels,
-/// or a folder of its own holding <c>records</c> copies of level 1, for a list longer than the screen.
+/// The game's build list on a headless host with a fresh store. The content is the dev levels, or
+/// a folder of its own holding just the given records (level number to JSON text).
 /// </summary>
 internal sealed class MapRig : IDisposable
 {
@@ -16,30 +18,34 @@ internal sealed class MapRig : IDisposable
 
     private readonly string? _folder;
 
-    public MapRig(int? records = null)
+    public MapRig(IReadOnlyDictionary<int, string>? records = null, int screenWidth = 540, int screenHeight = 960)
     {
         string content = s_devContent;
-        if (records is int count)
+        if (records is not null)
         {
             _folder = Path.Combine(Path.GetTempPath(), "beadfall-map-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Path.Combine(_folder, "levels"));
-            string json = File.ReadAllText(Path.Combine(s_devContent, "levels", "Level_1.json"));
-            for (int level = 1; level <= count; level++)
+            foreach (var (level, json) in records)
                 File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{level}.json"), json);
             content = _folder;
         }
 
         Host = new HeadlessHost(new EngineOptions { ContentDirectory = content, Seed = 1 });
+        Host.Platform.ScreenWidth = screenWidth;
+        Host.Platform.ScreenHeight = screenHeight;
         CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
         CPlayerPrefs.useRijndael = true;
         GameScenes.Register(Engine);
     }
 
+    /// <summary>The dev level 1 record, to copy and change.</summary>
+    public static string DevRecord => File.ReadAllText(Path.Combine(s_devContent, "levels", "Level_1.json"));
+
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;
 
-    /// <summary>The map's buttons in list order, once the map is open and its buttons have had their first frame.</summary>
+    /// <summary>The map's buttons in level order, once the map is open and its buttons have had their first frame.</summary>
     public IReadOnlyList<LevelButton> Buttons =>
         [.. MapController.Instance!.levelButtons!.Transform.Children.Select(t => t.SceneObject.GetComponent<LevelButton>()!)];
 
@@ -54,18 +60,29 @@ internal sealed class MapRig : IDisposable
     }
 
     /// <summary>Taps the middle of a button as drawn.</summary>
-    public void Tap(LevelButton button)
+    public void Tap(LevelButton button) => Tap(button.cButton!.button!);
+
+    public void Tap(Selectable target)
     {
-        var centre = button.button!.RectTransform.GetCanvasRect().Center;
+        var centre = target.RectTransform.GetCanvasRect().Center;
         Host.Tap(centre.X, centre.Y);
     }
 
-    /// <summary>Whether the button lies wholly inside the list's visible window.</summary>
+    /// <summary>Presses and lets go of a key, one frame each.</summary>
+    public void Press(Key key)
+    {
+        Host.Pointer.SetKey(key, true);
+        Host.Step();
+        Host.Pointer.SetKey(key, false);
+        Host.Step();
+    }
+
+    /// <summary>Whether the button is drawn and lies wholly in the part of the view the header leaves free.</summary>
     public static bool InView(LevelButton button)
     {
         var view = MapController.Instance!.scrollView!.Viewport.GetCanvasRect();
-        var rect = button.button!.RectTransform.GetCanvasRect();
-        return rect.Y >= view.Y && rect.YMax <= view.YMax;
+        var rect = button.cButton!.button!.RectTransform.GetCanvasRect();
+        return button.SceneObject.ActiveInHierarchy && rect.Y >= view.Y && rect.YMax <= view.YMax - MapScene.HEADER_HEIGHT;
     }
 
     public static int LitStars(LevelButton b) =>

@@ -1,76 +1,138 @@
-using Beadfall.Engine.Input;
+using Beadfall.Engine.Core;
 using Beadfall.Game.Meta;
-using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Map;
 
-/// <summary>The map's level list, its first scroll, and the way from a tap into the level scene.</summary>
+/// <summary>The map's buttons and their looks from the saved progress, its first scroll, its culling and its badges.</summary>
 public class MapTests
 {
     [Theory]
-    [InlineData(1, null, 1)] // a fresh install: level 1 alone, with the marker
-    [InlineData(4, null, 4)]
-    [InlineData(12, null, 5)] // open past the dev records: the list stops at the last record
-    [InlineData(201, 200, 200)] // every level won: all listed, all with stars, no marker
-    public void The_list_holds_the_open_levels_with_their_stars_and_the_marker_on_the_highest(int unlocked, int? records, int listed)
+    [InlineData(1)] // a fresh install: level 1 alone is open, with the marker
+    [InlineData(12)]
+    [InlineData(201)] // every level won: all with stars, no marker
+    public void Each_button_shows_stars_below_the_unlocked_level_the_marker_on_it_and_the_lock_above_it(int unlocked)
     {
-        using var rig = new MapRig(records);
+        using var rig = new MapRig();
         rig.OpenMap(unlocked, (1, 3), (2, 2), (3, 0));
 
         var buttons = rig.Buttons;
-        Assert.Equal(listed, buttons.Count);
-        Assert.Equal(Enumerable.Range(1, listed), buttons.Select(b => b.level));
-        Assert.Equal("Level " + listed, buttons[^1].levelText!.Value);
+        Assert.Equal(CommonConst.TOTAL_LEVELS, buttons.Count);
+        Assert.Equal(Enumerable.Range(1, 200), buttons.Select(b => b.level));
+        Assert.Equal("200", buttons[^1].levelText!.Value);
         foreach (var b in buttons)
         {
-            bool current = b.level == unlocked;
-            Assert.Equal(current, b.starEffect!.ActiveSelf);
+            Assert.Equal(b.level == unlocked, b.marker is not null);
             // saved 3, 2 and 0 stars; a passed level with none saved shows one
-            int expected = current ? 0 : b.level switch { 1 => 3, 2 => 2, 3 => 0, _ => 1 };
+            int expected = b.level >= unlocked ? 0 : b.level switch { 1 => 3, 2 => 2, 3 => 0, _ => 1 };
             Assert.Equal(expected, MapRig.LitStars(b));
+            bool locked = b.level > unlocked;
+            Assert.Equal(!locked, b.cButton!.isActive);
+            Assert.Equal(!locked, b.cButton.button!.Interactable);
+            Assert.Same(locked ? MapArt.LockedDisc : MapArt.OpenDisc, b.cButton.images[0].Sprite);
         }
 
-        Assert.True(MapRig.InView(buttons[Math.Min(unlocked, listed) - 1]), "the highest open level is out of view");
+        Assert.True(MapRig.InView(buttons[Math.Min(unlocked, 200) - 1]), "the highest open level is out of view");
     }
 
     [Theory]
-    [InlineData(100f, 0f)] // near the top: the list rests at its start
-    [InlineData(2000f, 2000f - (MapController.FOCUS_SHARE * 1000f))]
-    [InlineData(4900f, 4000f)] // near the end: clamped to the end
-    public void The_first_scroll_never_leaves_the_content(float buttonMiddle, float expected) =>
-        Assert.Equal(expected, MapController.ScrollOffset(buttonMiddle, 1000f, 5000f), 3);
-
-    [Fact]
-    public void From_the_logo_the_map_opens_and_a_tap_plays_that_level_which_replays_as_itself()
+    [InlineData(0, 1)]
+    [InlineData(-7, 1)]
+    [InlineData(5000, 201)]
+    public void A_saved_unlocked_level_no_play_can_give_is_logged_and_shown_as_the_nearest_sound_one(int saved, int shown)
     {
         using var rig = new MapRig();
-        LevelController.SetUnlockLevel(3);
-        rig.Engine.Scenes.LoadNow(GameScenes.LOGO_SCENE);
-        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.MAP_SCENE, 10));
-        rig.Host.Step(2);
+        var memory = new MemoryLogSink();
+        rig.Engine.Log.AddSink(memory);
+        rig.OpenMap(saved);
 
-        // the back key on the map leaves it as it is
-        rig.Host.Pointer.SetKey(Key.Escape, true);
-        rig.Host.Step();
-        rig.Host.Pointer.SetKey(Key.Escape, false);
-        rig.Host.Step();
+        Assert.Equal(shown, MapController.Instance!.unlockLevel);
+        Assert.Equal(shown <= 200 ? [shown] : [], rig.Buttons.Where(b => b.marker is not null).Select(b => b.level));
+        Assert.Equal(Math.Min(shown, 200), rig.Buttons.Count(b => b.cButton!.isActive));
+        Assert.True(memory.Contains($"the saved unlocked level {saved} is not between 1 and 201"));
+        Assert.Equal(saved, LevelController.GetUnlockLevel());
+    }
+
+    [Fact]
+    public void A_locked_level_cannot_be_tapped_and_an_open_one_is_saved_and_played()
+    {
+        using var rig = new MapRig();
+        rig.OpenMap(12);
+        var buttons = rig.Buttons;
+        Assert.True(MapRig.InView(buttons[12]));
+
+        rig.Tap(buttons[12]);
+        rig.Host.Step(40);
+        Assert.Equal(1, LevelController.GetCurrentLevel());
         Assert.Equal(GameScenes.MAP_SCENE, rig.Engine.Scenes.ActiveIndex);
-        Assert.False(DialogController.instance!.IsDialogShowing());
 
-        rig.Tap(rig.Buttons[1]);
-        Assert.Equal(2, LevelController.GetCurrentLevel());
+        rig.Tap(buttons[10]);
+        Assert.Equal(11, LevelController.GetCurrentLevel());
         Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.LEVEL_SCENE, 60), "the fade never reached the level scene");
-        Assert.Equal(LevelScene.NAME, rig.Engine.Scenes.ActiveName);
-        Assert.Equal(2, MainController.instance!.level);
-        Assert.True(rig.Host.StepUntil(() => MainController.instance!.sphereControllers.Any(c => c.spheres.Count > 0) && GameState.IsNormal(), 900), "level 2 never got going");
-        Assert.Empty(MainController.instance.loadErrors);
+        Assert.Equal(11, MainController.instance!.level);
+    }
 
-        // the dialogs replay the scene on screen: the same level is built again
-        rig.Engine.Scenes.Load(rig.Engine.Scenes.ActiveIndex);
-        rig.Host.Step(2);
-        Assert.Equal(2, MainController.instance!.level);
+    [Theory]
+    [InlineData(100f, 0f)] // below the focus line: the map rests at its start
+    [InlineData(2000f, -(2000f - (MapController.FOCUS_SHARE * 960f)))]
+    [InlineData(9900f, -8080f)] // near the top: clamped to the end, the content's top at the view's top
+    public void The_first_scroll_never_leaves_the_content(float buttonY, float expected) =>
+        Assert.Equal(expected, MapController.ScrollOffset(buttonY, 960f, 10000f), 3);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(199)]
+    public void The_map_opens_clamped_to_its_ends_and_scrolling_brings_the_far_buttons_into_being(int unlocked)
+    {
+        using var rig = new MapRig();
+        rig.OpenMap(unlocked);
+        var map = MapController.Instance!;
+        var view = map.scrollView!.Viewport.GetCanvasRect();
+        var content = map.content!.GetCanvasRect();
+        if (unlocked == 1)
+            Assert.Equal(view.Y, content.Y, 1);
+        else
+            Assert.Equal(view.YMax, content.YMax, 1);
+
+        // only the buttons near the view are live; the far end of the map comes alive once it is in view
+        var far = rig.Buttons[unlocked == 1 ? 199 : 0];
+        Assert.False(far.SceneObject.ActiveSelf);
+        Assert.True(rig.Buttons.Count(b => b.SceneObject.ActiveSelf) < 20);
+        map.scrollView.NormalizedPosition = new Vector2(0f, unlocked == 1 ? 1f : 0f);
+        rig.Host.Step();
+        Assert.True(far.SceneObject.ActiveSelf);
+        Assert.True(MapRig.InView(far));
+    }
+
+    [Fact]
+    public void Badges_follow_the_level_records_and_a_broken_record_shows_none_with_a_warning()
+    {
+        string record = MapRig.DevRecord;
+        string With(string fields) => record.Insert(record.IndexOf('{', StringComparison.Ordinal) + 1, fields);
+        var records = new Dictionary<int, string>
+        {
+            [1] = record,
+            [2] = With("\"boss1\": true,"),
+            [3] = With("\"friend1\": true,"),
+            [4] = With("\"boss3\": true, \"friend1\": true,"),
+            [5] = With("\"boss2\": \"yes\","),
+            [7] = With("\"boss2\": true, \"boss2_Positions\": [[0, 2, 0]],"),
+        };
+        using var rig = new MapRig(records);
+        var memory = new MemoryLogSink();
+        rig.Engine.Log.AddSink(memory);
+        rig.OpenMap(3);
+
+        var special = MapController.Instance!.GetMapBossLevelButtons();
+        Assert.Equal([2, 4, 7], special.levelsWithBoss);
+        Assert.Equal([3, 4], special.levelsWithfriends);
+        var buttons = rig.Buttons;
+        Assert.Equal([2, 4, 7], buttons.Where(b => b.buttonboss!.ActiveSelf).Select(b => b.level));
+        Assert.Equal([3, 4], buttons.Where(b => b.buttonfriend!.ActiveSelf).Select(b => b.level));
+        Assert.Contains(memory.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("level 5 shows no badge", StringComparison.Ordinal));
+        Assert.False(memory.Contains("level 6"), "a missing record is no problem");
     }
 }

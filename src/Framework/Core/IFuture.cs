@@ -1,0 +1,22 @@
+namespace Kelto.Core;
+
+/// <summary>
+/// A one-shot result, filled in once from any thread. Its callbacks always run on the main
+/// thread; the registering calls return the same future so that they can be chained.
+/// </summary>
+public interface IFuture<T>
+{
+    FutureState state { get; }
+
+    /// <summary>The result; reading it in any state but <see cref="FutureState.Success"/> is a programming error.</summary>
+    T value { get; }
+
+    /// <summary>The failure; reading it in any state but <see cref="FutureState.Error"/> is a programming error.</summary>
+    Exception error { get; }
+
+    IFuture<T> OnSuccess(FutureCallback<T> callback);
+
+    IFuture<T> OnError(FutureCallback<T> callback);
+
+    IFuture<T> OnComplete(FutureCallback<T> callback);
+}

@@ -1,0 +1,98 @@
+using Beadfall.Engine.Animation;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Routines;
+using Beadfall.Engine.UI;
+
+namespace Kelto.UI;
+
+/// <summary>
+/// Short on-screen messages, shown one after another. Each stays for its own time, then fades out
+/// for a second before the next one comes. The toast runs on the real clock, so it keeps going
+/// while game time stands still.
+/// </summary>
+public sealed partial class KeltoToast : Component
+{
+    /// <summary>The animator bool that fades the toast in (true) and out (false).</summary>
+    public const string SHOW_PARAMETER = "show";
+
+    /// <summary>Seconds between the start of the fade-out and the next toast.</summary>
+    public const float HIDE_TIME = 1f;
+
+    /// <summary>The scene's toast; set when it is created.</summary>
+    public static KeltoToast? instance;
+
+    public RectTransform? backgroundTransform;
+
+    public RectTransform? messageTransform;
+
+    public Text? textContainer;
+
+    /// <summary>Drives the fade with the bool <see cref="SHOW_PARAMETER"/>.</summary>
+    public Animator? animator;
+
+    /// <summary>True from a toast's show until its fade-out has ended.</summary>
+    public bool isShowing;
+
+    /// <summary>Toasts waiting their turn, oldest first.</summary>
+    public readonly Queue<AToast> queue = new();
+
+    /// <summary>Queues <paramref name="msg"/> for <paramref name="time"/> seconds and shows it now if nothing is showing.</summary>
+    public void ShowMessage(string msg, float time)
+    {
+        queue.Enqueue(new AToast(msg ?? string.Empty, time));
+        if (!isShowing)
+            ShowNext();
+    }
+
+    /// <summary>A toast for trying the look: <paramref name="text"/> for three seconds.</summary>
+    public void TestMessage(string text) => ShowMessage(text, 3f);
+
+    /// <summary>The text on screen now, or none between toasts.</summary>
+    public string? CurrentText => isShowing ? textContainer?.Value : null;
+
+    protected override void Awake()
+    {
+        instance = this;
+        SetChildrenActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void ShowNext()
+    {
+        if (queue.Count == 0)
+            return;
+        var toast = queue.Dequeue();
+        if (textContainer is not null)
+            textContainer.Value = toast.msg;
+        FitToText();
+        SetChildrenActive(true);
+        animator?.SetBool(SHOW_PARAMETER, true);
+        isShowing = true;
+        StartRoutine(HideAfter(toast.time));
+    }
+
+    private IEnumerator<object?> HideAfter(float time)
+    {
+        yield return Wait.Realtime(time);
+        animator?.SetBool(SHOW_PARAMETER, false);
+        yield return Wait.Realtime(HIDE_TIME);
+        SetChildrenActive(false);
+        isShowing = false;
+        ShowNext();
+    }
+
+    private void SetChildrenActive(bool active)
+    {
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].SceneObject.SetActive(active);
+    }
+
+    /// <summary>One queued message and how long it stays.</summary>
+    public readonly record struct AToast(string msg, float time);
+}

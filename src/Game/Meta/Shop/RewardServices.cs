@@ -1,0 +1,20 @@
+using Beadfall.Engine.Core;
+using Kelto.Core;
+
+namespace Beadfall.Game.Meta.Shop;
+
+/// <summary>
+/// What the coin rewards need from the framework before any scene uses them: the dispatcher that
+/// brings ad results to the main thread, the bus's log, and the rate-gift listener. Each scene
+/// with a dialog layer asks for them; they are made once and outlive the scene.
+/// </summary>
+public static class RewardServices
+{
+    public static void Ensure(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        MessageManager.log = engine.Log;
+        Dispatcher.Create(engine);
+        PlantillaRecompensaRate.Create(engine);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Beadfall.Game.Play.Items;
+
+/// <summary>The flying seed: it flies straight to the plant's target at <see cref="speed"/> and is armed while it rests there.</summary>
+public sealed class Flowerdan : FlowerSeed
+{
+    /// <summary>The seed made last; the ball's side reads it to know whether a touched seed is armed.</summary>
+    public static Flowerdan? instance;
+
+    /// <summary>World units per second.</summary>
+    public float speed = 3f;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        var target = Plant?.target;
+        if (target is null || IsTaken)
+            return;
+        var goal = target.Transform.Position;
+        var position = Transform.Position;
+        if (position == goal)
+        {
+            nobom = true;
+            return;
+        }
+
+        float step = speed * Engine.Time.DeltaTime;
+        var to = goal - position;
+        Transform.Position = to.Length() <= step ? goal : position + (Vector3.Normalize(to) * step);
+        nobom = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

@@ -1,0 +1,41 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
+using Beadfall.Engine.UI;
+using Beadfall.Game.Meta;
+
+namespace Beadfall.Game.Scenes;
+
+public static partial class HudTemplate
+{
+    /// <summary>The world point on the HUD's coin, where coin flights end.</summary>
+    public static readonly Vector3 CoinTargetPosition = FromDesign(PANEL_SIDE + 3f + COIN_LEFT + (COIN_SIZE * 0.5f), PANEL_TOP + (PANEL_HEIGHT * 0.5f));
+
+    private const float COIN_LEFT = 300f;
+    private const float COIN_SIZE = 58f;
+
+    /// <summary>The coin balance between the score and the bar: a coin and the number beside it.</summary>
+    private static CoinLabel Coins(Image panel)
+    {
+        float top = (PANEL_HEIGHT - 6f - COIN_SIZE) * 0.5f;
+        var coin = UiFactory.Element(panel, "Coin");
+        Place(coin, COIN_LEFT, top, COIN_SIZE, COIN_SIZE);
+        coin.SceneObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = ItemArt.CoinSprite;
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+        });
+        var number = UiFactory.Label(panel, "0", 44f, Color.FromHex("#FFE08A"), TextAlignment.Left, bold: true);
+        number.SceneObject.Name = "CoinNumber";
+        number.Outline = Color.FromHex("#05101E");
+        Place(number.RectTransform, COIN_LEFT + COIN_SIZE + 8f, top, BAR_LEFT - COIN_LEFT - COIN_SIZE - 20f, COIN_SIZE);
+        return number.SceneObject.AddComponent<CoinLabel>(c => c.text = number);
+    }
+
+    private static SceneObject CoinMoveTarget(GameEngine engine)
+    {
+        var target = engine.CreateObject("CoinMoveTarget");
+        target.Transform.Position = CoinTargetPosition;
+        return target;
+    }
+}

@@ -1,0 +1,136 @@
+using Beadfall.Engine.Core;
+using Kelto.Core;
+
+namespace Kelto.Tests.Core;
+
+public sealed class MessageManagerTests : IDisposable
+{
+    private readonly MemoryLogSink _lines = new();
+    private readonly string _id = "Test." + Guid.NewGuid().ToString("N");
+    private readonly List<string> _calls = [];
+
+    public MessageManagerTests()
+    {
+        var log = new Log();
+        log.AddSink(_lines);
+        MessageManager.log = log;
+    }
+
+    public void Dispose() => MessageManager.log = null;
+
+    [Fact]
+    public void An_observer_added_twice_is_called_twice_and_one_removal_takes_away_one()
+    {
+        var bus = MessageManager.main;
+        bus.AddObserver(_id, OnA);
+        bus.AddObserver(_id, OnB);
+        bus.AddObserver(_id, OnA);
+
+        MessageManager.Post(_id, this);
+        Assert.Equal(["A", "B", "A"], _calls);
+
+        _calls.Clear();
+        bus.RemoveObserver(_id, OnA); // a fresh delegate for the same target and method
+        MessageManager.Post(_id, this);
+        Assert.Equal(["A", "B"], _calls);
+        Assert.Equal(2, bus.observers[_id].Count);
+    }
+
+    [Fact]
+    public void A_fresh_observer_for_the_same_target_and_method_removes_the_registered_one()
+    {
+        var bus = MessageManager.main;
+        var registered = new MessageObserver(OnA);
+        bus.AddObserver(_id, registered);
+        bus.AddObserver(_id, new MessageObserver(new MessageManagerTests().OnA)); // same method, another target
+
+        bus.RemoveObserver(_id, new MessageObserver(OnA));
+
+        var left = Assert.Single(bus.observers[_id]);
+        Assert.NotSame(this, left.Target);
+    }
+
+    [Fact]
+    public void The_message_carries_its_id_data_and_a_weak_sender()
+    {
+        Message? got = null;
+        MessageManager.main.AddObserver(_id, m => got = m);
+
+        MessageManager.Post(_id, this, new Dictionary<string, object?> { ["level"] = 7 });
+
+        Assert.NotNull(got);
+        Assert.Equal(_id, got.ID);
+        Assert.Equal(7, got.Get("level"));
+        Assert.True(got.sender!.TryGetTarget(out var sender));
+        Assert.Same(this, sender);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void An_empty_id_does_nothing_and_logs_nothing(string? id)
+    {
+        MessageManager.main.AddObserver(string.Empty, OnA);
+
+        MessageManager.Post(id, this);
+
+        Assert.Empty(_calls);
+        Assert.Empty(_lines.Lines);
+    }
+
+    [Fact]
+    public void Posting_logs_the_posting_line_and_the_delivery_line_only_when_someone_listens()
+    {
+        MessageManager.Post(_id, this);
+        Assert.Equal(["MessageManager:Posting Notification [" + _id + "]"], _lines.Lines.Select(l => l.Message));
+
+        _lines.Lines.Clear();
+        MessageManager.main.AddObserver(_id, OnA);
+        MessageManager.main.RemoveObserver(_id, OnA);
+        MessageManager.Post(_id, this); // the entry is there, but empty
+        Assert.Single(_lines.Lines);
+
+        _lines.Lines.Clear();
+        MessageManager.main.AddObserver(_id, OnA);
+        MessageManager.Post(_id, this);
+        Assert.Equal(["MessageManager:Posting Notification [" + _id + "]", "MessageManager:Notification posted!"], _lines.Lines.Select(l => l.Message));
+        Assert.All(_lines.Lines, l => Assert.Equal(LogLevel.Info, l.Level));
+    }
+
+    [Fact]
+    public void An_observers_exception_reaches_the_poster_and_stops_the_later_observers()
+    {
+        var bus = MessageManager.main;
+        bus.AddObserver(_id, OnA);
+        bus.AddObserver(_id, _ => throw new InvalidOperationException("boom"));
+        bus.AddObserver(_id, OnB);
+
+        var e = Assert.Throws<InvalidOperationException>(() => MessageManager.Post(_id, this));
+
+        Assert.Equal("boom", e.Message);
+        Assert.Equal(["A"], _calls);
+    }
+
+    [Fact]
+    public void An_observer_that_removes_itself_while_called_does_not_break_the_post()
+    {
+        var bus = MessageManager.main;
+        void Once(Message m)
+        {
+            _calls.Add("once");
+            bus.RemoveObserver(_id, Once);
+        }
+
+        bus.AddObserver(_id, Once);
+        bus.AddObserver(_id, OnB);
+
+        MessageManager.Post(_id, this);
+        MessageManager.Post(_id, this);
+
+        Assert.Equal(["once", "B", "B"], _calls);
+    }
+
+    private void OnA(Message message) => _calls.Add("A");
+
+    private void OnB(Message message) => _calls.Add("B");
+}

@@ -1,0 +1,77 @@
+using Beadfall.Engine.Input;
+using Beadfall.Engine.UI;
+using Beadfall.Game.Meta;
+using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Scenes;
+using Beadfall.Game.Tests.Map;
+
+namespace Beadfall.Game.Tests.Home;
+
+/// <summary>The home scene: the road from the logo to the map, the back key's quit question, and the tablet layout.</summary>
+public class HomeTests
+{
+    [Fact]
+    public void The_logo_leads_home_with_its_music_and_version_texts_and_play_fades_to_the_map()
+    {
+        using var rig = new MapRig();
+        rig.Engine.Scenes.LoadNow(GameScenes.LOGO_SCENE);
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.HOME_SCENE, 10));
+        rig.Host.Step(2);
+        Assert.Equal(HomeScene.NAME, rig.Engine.Scenes.ActiveName);
+        Assert.True(rig.Host.StepUntil(() => Music.instance!.currentType == Music.Type.Home, 60), "home plays no music");
+        Assert.Equal("1.0.0", CPlayerPrefs.GetString(FirstSceneController.ANDROID_VERSION_KEY));
+        Assert.Equal("1.0", CPlayerPrefs.GetString(FirstSceneController.IOS_VERSION_KEY));
+        Assert.Equal("1.0.0.0", CPlayerPrefs.GetString(FirstSceneController.WP_VERSION_KEY));
+
+        rig.Tap(FindButton(rig, "Play"));
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.MAP_SCENE, 60), "play never reached the map");
+    }
+
+    [Fact]
+    public void The_back_key_offers_to_quit_only_when_no_dialog_is_in_front_and_yes_quits()
+    {
+        using var rig = new MapRig();
+        rig.Engine.Scenes.LoadNow(GameScenes.HOME_SCENE);
+        rig.Host.Step(2);
+        var dialogs = DialogController.instance!;
+
+        // a dialog in front: the back key closes it and asks nothing
+        dialogs.ShowOkDialog("Notice", "Hello", null, DialogShow.STACK);
+        rig.Host.Step();
+        rig.Press(Key.Escape);
+        Assert.True(rig.Host.StepUntil(() => !dialogs.IsDialogShowing(), 120), "the back key left the dialog open");
+        rig.Host.Step(5);
+        Assert.False(dialogs.IsDialogShowing());
+
+        rig.Press(Key.Escape);
+        Assert.True(dialogs.IsDialogShowing(DialogType.QuitGame));
+        rig.Host.Step(30);
+        rig.Tap(FindButton(rig, "Quit"));
+        Assert.True(rig.Engine.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(540, 960, false)] // the default window: a phone
+    [InlineData(1080, 2340, false)]
+    [InlineData(1536, 2048, true)] // 4:3
+    [InlineData(1200, 1920, true)] // 16:10
+    [InlineData(2048, 1536, true)]
+    [InlineData(0, 0, false)]
+    public void A_tablet_is_told_by_the_shape_of_its_screen(int width, int height, bool tablet) =>
+        Assert.Equal(tablet, HomeController.IsTablet(width, height));
+
+    [Theory]
+    [InlineData(540, 960, HomeScene.ICON_X)]
+    [InlineData(1536, 2048, HomeController.TABLET_ICON_X)]
+    public void On_a_tablet_the_consent_icon_moves_in_keeping_its_height(int width, int height, float x)
+    {
+        using var rig = new MapRig(screenWidth: width, screenHeight: height);
+        rig.Engine.Scenes.LoadNow(GameScenes.HOME_SCENE);
+        var icon = rig.Engine.Find("CMPSettingsIcon")!.GetComponent<RectTransform>()!;
+        float y = icon.AnchoredPosition.Y;
+        rig.Host.Step(2);
+        Assert.Equal(new Vector2(x, y), icon.AnchoredPosition);
+    }
+
+    private static Button FindButton(MapRig rig, string name) => rig.Engine.Find(name)!.GetComponent<Button>()!;
+}
