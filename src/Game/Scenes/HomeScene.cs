@@ -21,7 +21,7 @@ public static class HomeScene
     /// <summary>The settings icon's anchored x from the screen's left edge on a phone.</summary>
     public const float ICON_X = 96f;
 
-    private const float TITLE_SIZE = 224f;
+    private const float TITLE_SIZE = 196f;
     private const float TITLE_TOP = 330f;
     private const int CHAIN_BALLS = 14;
 

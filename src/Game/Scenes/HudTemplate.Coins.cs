@@ -13,7 +13,7 @@ public static partial class HudTemplate
     private const float COIN_LEFT = 300f;
     private const float COIN_SIZE = 58f;
 
-    /// <summary>The coin balance between the score and the bar: a coin and the number beside it.</summary>
+    /// <summary>The coin balance between the score and the bar: a ruby, as the map and the shop show coins, and the number beside it.</summary>
     private static CoinLabel Coins(Image panel)
     {
         float top = (PANEL_HEIGHT - 6f - COIN_SIZE) * 0.5f;
@@ -21,7 +21,7 @@ public static partial class HudTemplate
         Place(coin, COIN_LEFT, top, COIN_SIZE, COIN_SIZE);
         coin.SceneObject.AddComponent<Image>(i =>
         {
-            i.Sprite = ItemArt.CoinSprite;
+            i.Sprite = HomeArt.Ruby;
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
