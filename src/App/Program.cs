@@ -1,5 +1,6 @@
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
+using Beadfall.App.Tools;
 using Beadfall.Game.Scenes;
 
 namespace Beadfall.App;
@@ -20,6 +21,9 @@ internal static class Program
             Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
+
+        if (command.Tool != ContentTool.None)
+            return ContentTools.Run(command, AppPaths.Resolve(command.DataDirectory, command.ContentDirectory));
 
         // the game's textures and sounds are painted while the window opens
         _ = AssetWarmUp.Begin();

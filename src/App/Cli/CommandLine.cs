@@ -5,7 +5,7 @@ using Beadfall.Game.Play.Bot;
 namespace Beadfall.App.Cli;
 
 /// <summary>The parsed command line of <c>beadfall</c>; <see cref="Parse"/> reports the first problem it finds.</summary>
-internal sealed class CommandLine
+internal sealed partial class CommandLine
 {
     public bool ShowHelp { get; private set; }
 
@@ -21,6 +21,9 @@ internal sealed class CommandLine
     public string? ContentDirectory { get; private set; }
 
     public ulong Seed { get; private set; } = 1;
+
+    /// <summary>Whether <c>--seed</c> was given (the level generator then uses it instead of its committed seed).</summary>
+    public bool SeedGiven { get; private set; }
 
     /// <summary>Draw the frame at 1080 × 1920 instead of 540 × 960.</summary>
     public bool Sharp { get; private set; }
@@ -73,7 +76,9 @@ internal sealed class CommandLine
           --skill K                 the bot's skill, 0 (never shoots) to 1 (default 0.7)
           --seconds T               headless autoplay: game seconds before giving up (default 600)
           --help                    show this text
-        """;
+
+        content tools (instead of the game):
+        """ + "\n" + TOOL_USAGE;
 
     /// <summary>Parses the arguments; on a problem returns null and a message naming the argument.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string error)
@@ -159,6 +164,7 @@ internal sealed class CommandLine
                     }
 
                     result.Seed = s;
+                    result.SeedGiven = true;
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, out string shot, out error))
@@ -176,8 +182,11 @@ internal sealed class CommandLine
                     result.ContentDirectory = content;
                     break;
                 default:
-                    error = $"unknown option '{arg}' (see --help)";
-                    return null;
+                    if (!TryParseTool(result, args, ref i, out error))
+                        error = $"unknown option '{arg}' (see --help)";
+                    if (error.Length > 0)
+                        return null;
+                    break;
             }
         }
 

@@ -1,0 +1,19 @@
+namespace Beadfall.App.Cli;
+
+/// <summary>The content tools the command line can run instead of the game.</summary>
+internal enum ContentTool
+{
+    None,
+
+    /// <summary><c>--validate-content</c>: check every level record, the map's badge lists and the background bands.</summary>
+    Validate,
+
+    /// <summary><c>--contact-sheet FILE</c>: one PNG with a numbered thumbnail of every level's track.</summary>
+    ContactSheet,
+
+    /// <summary><c>--generate-levels</c>: write the 200 level records from the design table.</summary>
+    Generate,
+
+    /// <summary><c>--difficulty-report</c>: play every level with the bot and write the report.</summary>
+    Report,
+}
