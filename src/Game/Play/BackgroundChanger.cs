@@ -7,12 +7,20 @@ namespace Beadfall.Game.Play;
 
 /// <summary>
 /// Picks a background by the saved current level on its first frame: entry i of <see cref="sprites"/>
-/// is shown from level <see cref="levelIndexes"/>[i] on.
+/// is shown from level <see cref="levelIndexes"/>[i] on. It shows it in a UI <see cref="image"/>, or
+/// in a world <see cref="spriteRenderer"/> (the level's ground), and tells <see cref="chosen"/> which
+/// entry it took, so whatever belongs with the picture can follow it.
 /// </summary>
 public sealed class BackgroundChanger : Component
 {
     /// <summary>The image that shows the background.</summary>
     public Image? image;
+
+    /// <summary>The world sprite that shows the background, when it is not a UI image.</summary>
+    public SpriteRenderer? spriteRenderer;
+
+    /// <summary>Called on the first frame with the index of the background shown.</summary>
+    public Action<int>? chosen;
 
     /// <summary>The backgrounds, one per entry of <see cref="levelIndexes"/>.</summary>
     public Sprite?[] sprites = [];
@@ -37,7 +45,7 @@ public sealed class BackgroundChanger : Component
 
     protected override void Start()
     {
-        if (image is null || sprites.Length == 0)
+        if ((image is null && spriteRenderer is null) || sprites.Length == 0)
         {
             Engine.Log.Warning("BackgroundChanger >> Start: no image or no backgrounds; the background is left as it is");
             return;
@@ -45,6 +53,12 @@ public sealed class BackgroundChanger : Component
 
         int index = Choose(LevelController.GetCurrentLevel(), levelIndexes);
         // an entry past the sprites (a scene with more first levels than pictures) falls back to the first
-        image.Sprite = index < sprites.Length ? sprites[index] : sprites[0];
+        if (index >= sprites.Length)
+            index = 0;
+        if (image is not null)
+            image.Sprite = sprites[index];
+        if (spriteRenderer is not null)
+            spriteRenderer.Sprite = sprites[index];
+        chosen?.Invoke(index);
     }
 }

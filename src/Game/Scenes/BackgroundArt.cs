@@ -8,17 +8,26 @@ namespace Beadfall.Game.Scenes;
 /// track. Backgrounds are painted at a quarter of the design resolution; their detail is soft on
 /// purpose, so the balls and the track stay the sharpest things on screen.
 /// </summary>
-internal static class BackgroundArt
+internal static partial class BackgroundArt
 {
     public const int WIDTH = 270;
     public const int HEIGHT = 480;
 
     private static readonly Lazy<Texture> _groove = new(Groove);
 
-    /// <summary>The themes in order; the first is the fallback for an unknown name.</summary>
+    /// <summary>The themes: the ten of the level bands in map order, then older ones; the first is the fallback for an unknown name.</summary>
     public static IReadOnlyList<LevelTheme> Themes { get; } =
     [
         new("meadow", Meadow, Color.FromHex("#E6D7B4"), Color.FromHex("#5B4731"), Color.FromHex("#2C4A1E").WithAlpha(0.45f)),
+        new("pine", Pine, Color.FromHex("#E4D6B6"), Color.FromHex("#4A3A28"), Color.FromHex("#132E1C").WithAlpha(0.5f)),
+        new("autumn", Autumn, Color.FromHex("#EDE0C4"), Color.FromHex("#5A3A22"), Color.FromHex("#3E2A12").WithAlpha(0.45f)),
+        new("desert", Desert, Color.FromHex("#F3EADB"), Color.FromHex("#6A4526"), Color.FromHex("#5A3516").WithAlpha(0.45f)),
+        new("lagoon", Lagoon, Color.FromHex("#F2E6C8"), Color.FromHex("#4E4432"), Color.FromHex("#0B3A4A").WithAlpha(0.5f)),
+        new("jungle", Jungle, Color.FromHex("#E8DDB8"), Color.FromHex("#3E3824"), Color.FromHex("#0C2A1C").WithAlpha(0.5f)),
+        new("canyon", Canyon, Color.FromHex("#F0DCC2"), Color.FromHex("#5A2A18"), Color.FromHex("#3A170C").WithAlpha(0.45f)),
+        new("snow", Snow, Color.FromHex("#F4F7FB"), Color.FromHex("#3C4C66"), Color.FromHex("#22344E").WithAlpha(0.5f)),
+        new("caves", Caves, Color.FromHex("#E6DEF2"), Color.FromHex("#2C2148"), Color.FromHex("#150E2C").WithAlpha(0.5f)),
+        new("volcano", Volcano, Color.FromHex("#D9CFC8"), Color.FromHex("#1E1418"), Color.FromHex("#0C0608").WithAlpha(0.55f)),
         new("dusk", Dusk, Color.FromHex("#EBCFB0"), Color.FromHex("#4A2A3C"), Color.FromHex("#231535").WithAlpha(0.5f)),
         new("ocean", Ocean, Color.FromHex("#EFE3C6"), Color.FromHex("#5A4A36"), Color.FromHex("#0A2E45").WithAlpha(0.5f)),
     ];

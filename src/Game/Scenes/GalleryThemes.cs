@@ -4,19 +4,23 @@ using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Scenes;
 
-/// <summary>The gallery's bottom row: a tile of every level background with a stretch of its track and a few balls on it.</summary>
+/// <summary>The gallery's bottom rows: a tile of every level background with a stretch of its track and a few balls on it, at a smaller scale so all fit.</summary>
 internal static class GalleryThemes
 {
-    private static readonly Vector2 _tile = new(3.3f, 2.5f);
+    private const int COLUMNS = 6;
+    private const float SPACING = 1.78f;
+    private const float SCALE = 0.55f;
+
+    private static readonly Vector2 _tile = new(1.7f, 1.12f);
 
     public static void Build(GameEngine engine, MonoUtils utils, float y)
     {
         var themes = BackgroundArt.Themes;
-        float left = -(themes.Count - 1) * 3.5f * 0.5f;
+        float left = -(Math.Min(themes.Count, COLUMNS) - 1) * SPACING * 0.5f;
         for (int i = 0; i < themes.Count; i++)
         {
             var theme = themes[i];
-            var centre = new Vector3(left + i * 3.5f, y, 0f);
+            var centre = new Vector3(left + i % COLUMNS * SPACING, y + 0.8f - i / COLUMNS * 1.6f, 0f);
             var tile = engine.CreateObject("Theme " + theme.Name);
             tile.Transform.Position = centre;
             tile.AddComponent<SpriteRenderer>(s =>
@@ -31,26 +35,28 @@ internal static class GalleryThemes
             for (int k = 0; k < line.Length; k++)
             {
                 float t = k / (line.Length - 1f);
-                line[k] = centre + new Vector3((t - 0.5f) * (_tile.X - 0.6f), 0.35f * MathF.Sin(t * MathF.PI * 2f), 0f);
+                line[k] = centre + new Vector3((t - 0.5f) * (_tile.X - 0.6f), 0.12f * MathF.Sin(t * MathF.PI * 2f), 0f);
             }
 
-            Strip(engine, line, TrackLayout.BED_WIDTH, 0, s => s.Tint = theme.Bed);
-            Strip(engine, line, TrackLayout.GROOVE_WIDTH, 1, s =>
+            Strip(engine, line, TrackLayout.BED_WIDTH * SCALE, 0, s => s.Tint = theme.Bed);
+            Strip(engine, line, TrackLayout.GROOVE_WIDTH * SCALE, 1, s =>
             {
                 s.Tint = theme.Groove;
                 s.Texture = BackgroundArt.GrooveTexture;
-                s.TextureLength = 1.2f;
+                s.TextureLength = 1.2f * SCALE;
                 s.EdgeColor = theme.GrooveEdge;
             });
             for (int b = 0; b < 3; b++)
             {
-                var at = line[9 + b * 2];
+                var at = line[5 + b * 7];
                 var ball = engine.Instantiate(utils.spheres[(i + b) % utils.spheres.Length], at, Quaternion.Identity);
                 ball.GetComponent<Sphere>()!.Enabled = false;
-                engine.Instantiate(utils.ballShadow!, at + new Vector3(0.07f, -0.07f, 0f), Quaternion.Identity);
+                ball.Transform.LocalScale = new Vector3(SCALE);
+                var shadow = engine.Instantiate(utils.ballShadow!, at + new Vector3(0.04f, -0.04f, 0f), Quaternion.Identity);
+                shadow.Transform.LocalScale = new Vector3(SCALE);
             }
 
-            GalleryScene.Label(engine, centre + new Vector3(0f, -_tile.Y * 0.5f - 0.3f, 0f), theme.Name, 0.28f);
+            GalleryScene.Label(engine, centre + new Vector3(0f, -_tile.Y * 0.5f - 0.2f, 0f), theme.Name, 0.22f);
         }
     }
 

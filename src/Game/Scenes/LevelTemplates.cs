@@ -1,5 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Content;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Track;
 
@@ -23,27 +25,66 @@ public static class LevelTemplates
 
     /// <summary>
     /// The background of a theme by name, carrying the <see cref="TrackLayout"/> that draws the
-    /// track of the current paths on it in that theme's colours.
+    /// track of the current paths on it in that theme's colours, and the level's
+    /// <see cref="BackgroundChanger"/>: on its first frame it shows the background of the current
+    /// level's band, and the track takes that theme's colours. A record names its band's background,
+    /// so the two agree; when one does not, the band wins and a warning names the record's choice.
     /// </summary>
     public static Template Quad(string quadName) => new(QUAD_TAG, engine =>
     {
         var theme = BackgroundArt.Find(quadName, engine.Log);
         var quad = engine.CreateObject(QUAD_TAG);
         quad.Tag = QUAD_TAG;
-        quad.AddComponent<SpriteRenderer>(s =>
+        var ground = quad.AddComponent<SpriteRenderer>(s =>
         {
             s.Sprite = new Sprite(theme.Background);
             s.Size = quadSize;
             s.Layer = SortLayers.BACKGROUND;
         });
-        quad.AddComponent<TrackLayout>(t =>
+        var layout = quad.AddComponent<TrackLayout>(t => Colour(t, theme));
+        quad.AddComponent<BackgroundChanger>(c =>
         {
-            t.groove = theme.Groove;
-            t.grooveEdge = theme.GrooveEdge;
-            t.bed = theme.Bed;
+            c.spriteRenderer = ground;
+            c.levelIndexes = [.. LevelBands.FirstLevels];
+            c.sprites = [.. _bandThemes.Value.Select(t => new Sprite(t.Background))];
+            c.chosen = index =>
+            {
+                var band = _bandThemes.Value[index];
+                if (band != theme)
+                {
+                    engine.Log.Warning($"LevelScene >> the record names background '{quadName}', but level {LevelController.GetCurrentLevel()} lies in the band of '{band.Name}'; showing '{band.Name}'");
+                    Colour(layout, band);
+                }
+            };
         });
         return quad;
     });
+
+    /// <summary>The themes of the level bands, in band order.</summary>
+    private static readonly Lazy<LevelTheme[]> _bandThemes = new(() =>
+        [.. LevelBands.Themes.Select(name => BackgroundArt.Themes.First(t => t.Name == name))]);
+
+    /// <summary>Gives the track the theme's colours, and retints what is already laid.</summary>
+    private static void Colour(TrackLayout layout, LevelTheme theme)
+    {
+        layout.groove = theme.Groove;
+        layout.grooveEdge = theme.GrooveEdge;
+        layout.bed = theme.Bed;
+        var strips = new List<PathStripRenderer>();
+        layout.SceneObject.GetComponentsInChildren(strips);
+        foreach (var strip in strips)
+        {
+            if (strip.SceneObject.Name.StartsWith("Bed", StringComparison.Ordinal))
+            {
+                strip.Tint = theme.Bed;
+            }
+            else if (strip.SceneObject.Name.StartsWith("Groove", StringComparison.Ordinal))
+            {
+                strip.Tint = theme.Groove;
+                strip.EdgeColor = theme.GrooveEdge;
+            }
+        }
+    }
 
     /// <summary>The path object: a <see cref="Track.Paths"/> holding the record's control points, one list per path (the chain controllers' own copy).</summary>
     public static Template Paths(Attacks attacks) => SphereController.PathsTemplate(attacks);

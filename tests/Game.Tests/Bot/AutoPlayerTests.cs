@@ -22,9 +22,9 @@ public class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData(2, 1UL)]
-    [InlineData(5, 3UL)]
-    public void The_default_bot_wins_the_two_path_and_the_spiral_dev_levels(int level, ulong seed)
+    [InlineData(57, 1UL)] // two paths
+    [InlineData(21, 1UL)] // a spiral that winds inward
+    public void The_default_bot_wins_a_two_path_and_a_spiral_level(int level, ulong seed)
     {
         var run = Play(BotSkill.DEFAULT_LEVEL, seed, level);
         Assert.Equal("won", run.Result);

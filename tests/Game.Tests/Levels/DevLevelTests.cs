@@ -5,10 +5,10 @@ using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Levels;
 
-/// <summary>The hand-made levels shipped in content/levels, as copied beside the tests.</summary>
+/// <summary>The levels shipped in content/levels, as copied beside the tests.</summary>
 public class DevLevelTests
 {
-    private const int DEV_LEVELS = 5;
+    private const int DEV_LEVELS = CommonConst.TOTAL_LEVELS;
     private static readonly Vector3 s_cannon = new(0f, -7.3f, 0f);
 
     private static List<Attacks> LoadAll()
@@ -19,7 +19,7 @@ public class DevLevelTests
     }
 
     [Fact]
-    public void Dev_levels_load_and_cover_one_and_two_paths_every_token_kind_and_hidden_and_black_balls()
+    public void Shipped_levels_load_and_cover_one_and_two_paths_every_token_kind_and_hidden_and_black_balls()
     {
         var levels = LoadAll();
         Assert.Contains(levels, l => l.numPaths == 1);
@@ -36,7 +36,7 @@ public class DevLevelTests
     }
 
     [Fact]
-    public void Dev_level_tracks_stay_in_the_play_area_never_cross_themselves_and_end_away_from_the_cannon()
+    public void Shipped_tracks_stay_in_the_play_area_never_cross_themselves_and_end_away_from_the_cannon()
     {
         foreach (var (level, number) in LoadAll().Select((l, i) => (l, i + 1)))
         {

@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Tests.Levels;
@@ -19,6 +20,9 @@ public class LevelSceneTests
         var host = new HeadlessHost(new EngineOptions { ContentDirectory = content, Seed = 7 });
         var log = new MemoryLogSink();
         host.Engine.Log.AddSink(log);
+        // the background follows the stored current level, as when the map opens the level
+        CPlayerPrefs.Bind(host.Engine.Prefs, host.Engine.Log);
+        LevelController.SetCurrentLevel(level);
         host.Engine.Scenes.Add(LevelScene.Definition(level));
         host.Engine.Scenes.LoadNow(0);
         return (host, log);
@@ -34,10 +38,10 @@ public class LevelSceneTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
     [InlineData(3)]
-    [InlineData(4)]
     [InlineData(5)]
+    [InlineData(27)] // an explicit ball list with ice
+    [InlineData(44)] // the first two-path level
     public void A_dev_level_starts_one_chain_per_path_on_a_track_drawn_along_the_live_paths(int level)
     {
         var (host, log) = Open(level, s_devContent);

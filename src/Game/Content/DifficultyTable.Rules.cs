@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Beadfall.Game.Content;
+
+public sealed partial class DifficultyTable
+{
+    public const double MIN_MEDIAN_SECONDS = 60;
+    public const double MAX_MEDIAN_SECONDS = 300;
+
+    /// <summary>Levels before a level that its win rate is compared with.</summary>
+    public const int WALL_WINDOW = 5;
+
+    /// <summary>A level whose win rate lies this far below the mean of the levels before it is a wall.</summary>
+    public const double WALL_DROP = 0.4;
+
+    /// <summary>"About two stars": the default bot's median stars lie within this of 2.</summary>
+    public const double STAR_TOLERANCE = 0.5;
+
+    private List<RuleCheck> CheckRules()
+    {
+        string strongest = SkillText(StrongestSkill);
+        string byDefault = SkillText(DefaultSkill);
+        var rules = new List<RuleCheck>
+        {
+            Check("all-games-ran", "every game started, finished and reported its figures",
+                row => row.Cells.All(c => c.Failed == 0)),
+            Check("strongest-wins", $"the strongest bot (skill {strongest}) wins every game of every level",
+                row => row.Cells[^1] is { Games: > 0 } c && c.Won == c.Games),
+        };
+        rules.Add(PlaysNoShotSkill
+            ? Check("no-shot-loses", "a player who never shoots (skill 0) loses every game: the chain reaches the hole",
+                row => row.Cells[0] is { Games: > 0 } c && c.Lost == c.Games)
+            : NotMeasured("no-shot-loses", "a player who never shoots (skill 0) loses every game: the chain reaches the hole", "skill 0 was not played"));
+        rules.Add(Check("duration", $"the median game at the default skill ({byDefault}) lasts {MIN_MEDIAN_SECONDS:0} to {MAX_MEDIAN_SECONDS:0} seconds of game time",
+            row => CellOf(row, DefaultSkill).MedianSeconds is >= MIN_MEDIAN_SECONDS and <= MAX_MEDIAN_SECONDS));
+        rules.Add(WallCheck(new RuleCheck("no-walls",
+            string.Create(CultureInfo.InvariantCulture, $"no level's win rate (mean of the skills that shoot) lies more than {WALL_DROP:0.00} below the mean of the {WALL_WINDOW} levels before it"),
+            null, [])));
+        string stars = string.Create(CultureInfo.InvariantCulture,
+            $"the default bot's median stars lie within {STAR_TOLERANCE:0.0} of 2 and the strongest bot's median stars within {STAR_TOLERANCE:0.0} of 3");
+        rules.Add(Key(DefaultSkill) == Key(StrongestSkill)
+            ? NotMeasured("stars", stars, "the default skill is also the strongest played")
+            : Check("stars", stars, row => CellOf(row, DefaultSkill).MedianStars is double d && Math.Abs(d - 2) <= STAR_TOLERANCE
+                && row.Cells[^1].MedianStars is double s && s >= 3 - STAR_TOLERANCE));
+        return rules;
+    }
+
+    private RuleCheck Check(string id, string description, Func<LevelRow, bool> keeps)
+    {
+        var breaking = Levels.Where(row => !keeps(row)).Select(row => row.Level).ToList();
+        return new RuleCheck(id, description, breaking.Count == 0, breaking);
+    }
+
+    private static RuleCheck NotMeasured(string id, string description, string why) => new(id, description, null, []) { NotMeasured = why };
+
+    // a wall is a level much harder than the few before it; a level with no finished game is
+    // left out of the comparison rather than counted as a wall
+    private RuleCheck WallCheck(RuleCheck rule)
+    {
+        var walls = new List<int>();
+        var before = new Queue<double>();
+        foreach (var row in Levels)
+        {
+            if (row.ShootingWinRate is not double rate)
+                continue;
+            if (before.Count > 0 && rate < before.Average() - WALL_DROP)
+                walls.Add(row.Level);
+            before.Enqueue(rate);
+            if (before.Count > WALL_WINDOW)
+                before.Dequeue();
+        }
+
+        if (!Skills.Any(s => s > 0f))
+            return rule with { NotMeasured = "no skill that shoots was played" };
+        return rule with { Passed = walls.Count == 0, Levels = walls };
+    }
+
+    /// <summary>A skill as the report prints it: up to three decimals, no trailing zeros.</summary>
+    public static string SkillText(float skill) => Math.Round(skill, 3).ToString("0.###", CultureInfo.InvariantCulture);
+}
