@@ -61,7 +61,7 @@ public partial class SphereController
                 yield return LayBallList(BallList.Parse(attack.listBalls));
         }
 
-        completeSpawning = true;
+        OnSpawningComplete();
     }
 
     /// <summary>

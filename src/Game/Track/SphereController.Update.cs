@@ -28,6 +28,7 @@ public partial class SphereController
     public void OnSphereDestroyed(Sphere sphere)
     {
         spheres.Remove(sphere);
+        lastGone = sphere;
         if (sphere.IsNormalBall())
             RemoveFromListTypes(sphere.type);
         else if (sphere.type == Sphere.Type.Pusher)
@@ -58,6 +59,17 @@ public partial class SphereController
             Engine.Destroy(smokeHole);
             smokeHole = null;
         }
+    }
+
+    /// <summary>
+    /// Called when the schedule has laid its last attack. A path the player emptied while that
+    /// attack was still being laid hears of no further ball leaving, so it completes here.
+    /// </summary>
+    private void OnSpawningComplete()
+    {
+        completeSpawning = true;
+        if (spheres.Count == 0 && lastGone is { } last)
+            OnPathCleared(last);
     }
 
     // the end-of-path bonus and the report to the level controller come with the chain states

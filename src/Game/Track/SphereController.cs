@@ -30,6 +30,9 @@ public partial class SphereController : Component
     /// <summary>The spawn schedule has laid down every attack.</summary>
     public bool completeSpawning;
 
+    // the ball that left the path most recently: the bonus of a path emptied early starts there
+    private Sphere? lastGone;
+
     /// <summary>Balls that finished fitting in during this frame's update.</summary>
     public List<Sphere> lateUpdateSpheres = [];
 

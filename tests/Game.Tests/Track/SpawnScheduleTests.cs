@@ -84,7 +84,7 @@ public class SpawnScheduleTests
     }
 
     [Fact]
-    public void A_random_attack_lays_no_pusher_on_a_path_that_was_emptied()
+    public void A_random_attack_lays_no_pusher_on_a_path_that_was_emptied_and_the_path_still_completes()
     {
         var level = new TrackLevel(Level(attacks: new Attack { ballFrom = 3, ballTo = 3 }));
         var seen = new HashSet<Sphere>();
@@ -102,6 +102,9 @@ public class SpawnScheduleTests
         Assert.Equal(3, seen.Count);
         Assert.DoesNotContain(seen, b => b.type == Sphere.Type.Pusher);
         Assert.Null(level.Engine.FindObjectOfType<Pusher>());
+
+        // no ball is left to leave the path, so the end of the schedule reports it cleared
+        Assert.Equal(1, level.Main.numCompletePaths);
     }
 
     [Fact]
