@@ -19,7 +19,11 @@ public partial class SphereController
             lateUpdateSpheres[0].MyLateUpdate();
             lateUpdateSpheres.RemoveAt(0);
         }
+
+        KeepLastPieceRolling();
+        EndRollBacksAtTheStart();
     }
+
 
     /// <summary>
     /// Called by every ball of the path when it is destroyed: it leaves the list and the colour counts,
