@@ -85,6 +85,7 @@ public sealed partial class DifficultyTable
                 Write(json, "medianScore", cell.MedianScore, 1);
                 Write(json, "medianWonScore", cell.MedianWonScore, 1);
                 Write(json, "medianStars", cell.MedianStars, 1);
+                Write(json, "medianWonStars", cell.MedianWonStars, 1);
                 json.WriteEndObject();
             }
 

@@ -40,7 +40,7 @@ public sealed partial class DifficultyTable
 
         text.Append(_invariant, $"""
 
-            A win rate counts the games that finished (won, lost or out of time); medians of score, stars and game seconds are over those games too, with 0 stars for a game not won.
+            A win rate counts the games that finished (won, lost or out of time); medians of score and game seconds are over those games too; the stars columns are the median stars of the games that were won.
 
             **Suggested score target.** T = the default bot's median winning score ÷ {DEFAULT_SHARE_OF_TARGET:0.0}, so that bot sits at {DEFAULT_SHARE_OF_TARGET * 100:0} % of the bar (two stars: the star thresholds are {string.Join(", ", HudTemplate.StarThresholds.Select(t => Percent(t)))} of the target). When the strongest bot's median winning score is below that T but above the default's, T is the strongest one's median instead, so it still fills the bar (three stars). T is rounded down to a multiple of {TARGET_STEP}. With no win at the default skill, T is the strongest bot's median winning score; with no win at all there is no suggestion.
 
@@ -79,7 +79,7 @@ public sealed partial class DifficultyTable
             text.Append(_invariant, $" win {SkillText(skill)} |");
         text.Append(_invariant, $" median s ({d}) | median s ({s}) | median score ({d}) | median score ({s}) |");
         foreach (float skill in Skills)
-            text.Append(_invariant, $" stars {SkillText(skill)} |");
+            text.Append(_invariant, $" stars won {SkillText(skill)} |");
         text.Append(" target | suggested |\n|---|").Append(string.Concat(Enumerable.Repeat("---:|", (Skills.Count * 2) + 6))).Append('\n');
         foreach (var row in Levels)
         {
@@ -90,7 +90,7 @@ public sealed partial class DifficultyTable
                 text.Append(' ').Append(cell.WinRate is double w ? Percent(w) : "—").Append(" |");
             text.Append(_invariant, $" {Number(byDefault.MedianSeconds, "0.0")} | {Number(strongest.MedianSeconds, "0.0")} | {Number(byDefault.MedianScore, "0")} | {Number(strongest.MedianScore, "0")} |");
             foreach (var cell in row.Cells)
-                text.Append(' ').Append(Number(cell.MedianStars, "0.#")).Append(" |");
+                text.Append(' ').Append(Number(cell.MedianWonStars, "0.#")).Append(" |");
             text.Append(_invariant, $" {Number(row.ScoreTarget, "0")} | {Number(row.SuggestedTarget, "0")} |\n");
         }
 

@@ -13,7 +13,7 @@ public sealed partial class DifficultyTable
     /// <summary>A level whose win rate lies this far below the mean of the levels before it is a wall.</summary>
     public const double WALL_DROP = 0.4;
 
-    /// <summary>"About two stars": the default bot's median stars lie within this of 2.</summary>
+    /// <summary>"About two stars": the default bot's median stars in the games it won lie within this of 2.</summary>
     public const double STAR_TOLERANCE = 0.5;
 
     private List<RuleCheck> CheckRules()
@@ -36,12 +36,14 @@ public sealed partial class DifficultyTable
         rules.Add(WallCheck(new RuleCheck("no-walls",
             string.Create(CultureInfo.InvariantCulture, $"no level's win rate (mean of the skills that shoot) lies more than {WALL_DROP:0.00} below the mean of the {WALL_WINDOW} levels before it"),
             null, [])));
+        // stars are earned only by winning, so the target is judged by the games that were won; how
+        // often a level is won is the business of the win-rate rules
         string stars = string.Create(CultureInfo.InvariantCulture,
-            $"the default bot's median stars lie within {STAR_TOLERANCE:0.0} of 2 and the strongest bot's median stars within {STAR_TOLERANCE:0.0} of 3");
+            $"in the games they won, the default bot's median stars lie within {STAR_TOLERANCE:0.0} of 2 (when it won any) and the strongest bot's within {STAR_TOLERANCE:0.0} of 3");
         rules.Add(Key(DefaultSkill) == Key(StrongestSkill)
             ? NotMeasured("stars", stars, "the default skill is also the strongest played")
-            : Check("stars", stars, row => CellOf(row, DefaultSkill).MedianStars is double d && Math.Abs(d - 2) <= STAR_TOLERANCE
-                && row.Cells[^1].MedianStars is double s && s >= 3 - STAR_TOLERANCE));
+            : Check("stars", stars, row => (CellOf(row, DefaultSkill).MedianWonStars is not double d || Math.Abs(d - 2) <= STAR_TOLERANCE)
+                && row.Cells[^1].MedianWonStars is double s && s >= 3 - STAR_TOLERANCE));
         return rules;
     }
 

@@ -14,6 +14,9 @@ public sealed partial class DifficultyTable
 
         public double? MedianStars { get; init; }
 
+        /// <summary>The median stars of the games that were won only: what the score target decides.</summary>
+        public double? MedianWonStars { get; init; }
+
         /// <summary>The median score of the games that were won only, which is what earns stars.</summary>
         public double? MedianWonScore { get; init; }
 

@@ -102,6 +102,7 @@ public sealed partial class DifficultyTable
             MedianScore = Median(done.Select(r => (double)r.Score)),
             MedianStars = Median(done.Select(r => r.Result == Run.WON ? (double)r.Stars : 0d)),
             MedianWonScore = Median(won.Select(r => (double)r.Score)),
+            MedianWonStars = Median(won.Select(r => (double)r.Stars)),
         };
     }
 

@@ -9,13 +9,14 @@ public class DifficultyTableTests
 {
     private static readonly float[] _skills = [0f, 0.7f, 1f];
 
-    // level 1 is sound; 2 is won even without shooting; 3 is never lost without shooting (the
-    // game bound runs out); 4 is over too soon; 5 is a wall after four easy levels; 6 lost a child
+    // level 1 is sound; 2 is won even without shooting, and its target is so low that the default
+    // bot earns three stars; 3 is never lost without shooting (the game bound runs out); 4 is over
+    // too soon; 5 is a wall after four easy levels, but its one win earns full stars; 6 lost a child
     private static readonly Run[] _batch =
     [
         .. Sound(1, byDefault: [4000, 4200], strongest: [5200, 5400]),
         new(2, 0f, 1, "won", 3000, 1, 200), new(2, 0f, 2, "won", 3000, 1, 200),
-        new(2, 0.7f, 1, "won", 4000, 2, 150), new(2, 0.7f, 2, "won", 4000, 2, 150),
+        new(2, 0.7f, 1, "won", 4000, 3, 150), new(2, 0.7f, 2, "won", 4000, 3, 150),
         new(2, 1f, 1, "won", 4500, 3, 140), new(2, 1f, 2, "won", 4500, 3, 140),
         new(3, 0f, 1, "timeout", 0, 0, 600), new(3, 0f, 2, "lost", 0, 0, 90),
         .. Sound(3, byDefault: [4000, 4000], strongest: [5000, 5000]).Where(r => r.Skill > 0f),
@@ -48,7 +49,7 @@ public class DifficultyTableTests
         Assert.Equal([2, 3], broken["no-shot-loses"]);
         Assert.Equal([4], broken["duration"]);
         Assert.Equal([5], broken["no-walls"]);
-        Assert.Equal([5], broken["stars"]);
+        Assert.Equal([2], broken["stars"]);
         Assert.False(table.AllPassed);
         Assert.True(table.Rules.All(r => r.Passed == (r.Levels.Count == 0)));
     }
@@ -67,6 +68,7 @@ public class DifficultyTableTests
         var wall = row(5);
         Assert.Equal(0.25, wall.ShootingWinRate);
         Assert.Equal((0.0, 1.5), (table.CellOf(wall, 0.7f).MedianStars, table.CellOf(wall, 1f).MedianStars));
+        Assert.Equal((null, 3.0), (table.CellOf(wall, 0.7f).MedianWonStars, table.CellOf(wall, 1f).MedianWonStars));
         Assert.Equal(155, table.CellOf(wall, 0.7f).MedianSeconds);
         Assert.Equal(3750, table.CellOf(wall, 1f).MedianScore);
 
@@ -98,7 +100,7 @@ public class DifficultyTableTests
         string[] lines = markdown.Split('\n');
 
         Assert.Contains(lines, l => l.StartsWith("| no-shot-loses |", StringComparison.Ordinal) && l.Contains("**FAIL**", StringComparison.Ordinal) && l.EndsWith("| 2–3 |", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.StartsWith("| 1 | 0 % | 100 % | 100 % | 125.0 | 120.0 | 4100 | 5300 | 0 | 2 | 3 | 5000 | 5100 |", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("| 1 | 0 % | 100 % | 100 % | 125.0 | 120.0 | 4100 | 5300 | — | 2 | 3 | 5000 | 5100 |", StringComparison.Ordinal));
 
         // the child's own text stays inside its table cell
         string failure = Assert.Single(lines, l => l.StartsWith("| 6 | 1 | 2 |", StringComparison.Ordinal));
