@@ -20,7 +20,12 @@ internal sealed partial class CommandLine
     /// <summary>The first and last level a tool covers.</summary>
     public (int First, int Last) Levels { get; private set; } = (1, CommonConst.TOTAL_LEVELS);
 
+    /// <summary>Tuning run: rounds of play and re-tuning at most.</summary>
+    public int TuneRounds { get; private set; } = DEFAULT_TUNE_ROUNDS;
+
     public const int DEFAULT_REPORT_SEEDS = 3;
+
+    public const int DEFAULT_TUNE_ROUNDS = 3;
 
     public static readonly float[] DefaultReportSkills = [0f, 0.4f, 0.7f, 1f];
 
@@ -31,7 +36,11 @@ internal sealed partial class CommandLine
           --generate-levels         write the level records from the design table (uses --seed)
           --difficulty-report       play every level headless with the bot on all cores and write
                                     levels/report.md in the content folder
-          --seeds N                 difficulty report: seeds per level and skill (default 3)
+          --tune-levels             play the levels with the default and the strongest bot, ease or
+                                    tighten each by its games, write levels/tuning.json and the
+                                    measured scores, regenerate, and repeat for the changed levels
+          --rounds N                tuning run: rounds at most (default 3)
+          --seeds N                 difficulty report and tuning run: seeds per level and skill (default 3)
           --skills LIST             difficulty report: comma-separated skills (default 0,0.4,0.7,1)
           --levels A-B              the levels a tool covers (default 1-200)
         """;
@@ -48,6 +57,12 @@ internal sealed partial class CommandLine
                 return result.SetTool(ContentTool.Generate, out error);
             case "--difficulty-report":
                 return result.SetTool(ContentTool.Report, out error);
+            case "--tune-levels":
+                return result.SetTool(ContentTool.Tune, out error);
+            case "--rounds":
+                if (TryValue(args, ref i, out string rounds, out error) && TryPositiveInt("--rounds", rounds, out int r, out error))
+                    result.TuneRounds = r;
+                return true;
             case "--contact-sheet":
                 if (!TryValue(args, ref i, out string file, out error))
                     return true;

@@ -16,4 +16,7 @@ internal enum ContentTool
 
     /// <summary><c>--difficulty-report</c>: play every level with the bot and write the report.</summary>
     Report,
+
+    /// <summary><c>--tune-levels</c>: play the levels with the bot and move each level's measured ease.</summary>
+    Tune,
 }

@@ -29,7 +29,8 @@ public static class LevelGenerator
 
         var overrides = LevelOverrides.Load(levelsDirectory, out string? error);
         var targets = error is null ? ScoreTargets.Load(levelsDirectory, out error) : null;
-        if (error is not null || targets is null)
+        var tuning = error is null ? LevelTuning.Load(levelsDirectory, out error) : null;
+        if (error is not null || targets is null || tuning is null)
         {
             output.WriteLine($"generate-levels: {error}; nothing written");
             return 1;
@@ -38,7 +39,7 @@ public static class LevelGenerator
         var records = new List<(int Level, string Text)>();
         foreach (int level in Enumerable.Range(first, last - first + 1))
         {
-            if (!TryBuild(level, seed ?? COMMITTED_SEED, overrides, targets, out string text, out string problem))
+            if (!TryBuild(level, seed ?? COMMITTED_SEED, overrides, targets, tuning, out string text, out string problem))
             {
                 output.WriteLine($"generate-levels: {problem}; nothing written");
                 return 1;
@@ -65,12 +66,13 @@ public static class LevelGenerator
     }
 
     /// <summary>One level's record text, checked by the same reader the game uses.</summary>
-    public static bool TryBuild(int level, ulong seed, LevelOverrides overrides, ScoreTargets targets, out string text, out string problem)
+    public static bool TryBuild(int level, ulong seed, LevelOverrides overrides, ScoreTargets targets, LevelTuning tuning, out string text, out string problem)
     {
         ArgumentNullException.ThrowIfNull(overrides);
         ArgumentNullException.ThrowIfNull(targets);
+        ArgumentNullException.ThrowIfNull(tuning);
         text = problem = string.Empty;
-        var plan = new LevelPlan(level, seed);
+        var plan = new LevelPlan(level, seed, tuning.EaseOf(level));
         System.Text.Json.Nodes.JsonObject record;
         try
         {

@@ -11,6 +11,7 @@ public sealed partial class LevelPlan
         // a short track gives the player less time before the hole, so its chain rolls slower
         float length = track.Min(p => p.Zip(p.Skip(1), Vector2.Distance).Sum());
         float speed = Lerp(_band.Speed) * Math.Clamp(length / 45f, 0.55f, 1.1f) * (NumPaths == 2 ? 0.85f : 1f) * (UpCannon ? 0.9f : 1f);
+        speed = MathF.Max(MIN_SPEED, speed * Math.Clamp(1f - (EASE_SPEED_STEP * Ease), 0.6f, 1.15f));
         var record = new JsonObject
         {
             ["speed"] = Round(speed),
@@ -36,6 +37,16 @@ public sealed partial class LevelPlan
         return record;
     }
 
+    /// <summary>What one ease step takes off the chain's speed, as a share.</summary>
+    public const float EASE_SPEED_STEP = 0.04f;
+
+    /// <summary>Balls one ease step takes off each attack.</summary>
+    public const int EASE_BALLS_STEP = 2;
+
+    /// <summary>The slowest chain and the smallest attack any tuning leaves.</summary>
+    public const float MIN_SPEED = 0.15f;
+    public const int MIN_ATTACK_BALLS = 8;
+
     /// <summary>Balls one path lays on average over the whole level.</summary>
     public float ExpectedBalls { get; private set; }
 
@@ -45,8 +56,17 @@ public sealed partial class LevelPlan
         int balls = Lerp(_band.AttackBalls);
         if (NumPaths == 2)
             balls = Math.Max(10, (int)(balls * 0.55f));
+        balls = Math.Max(MIN_ATTACK_BALLS, balls - (EASE_BALLS_STEP * Ease));
+
+        // a level eased a long way also loses an attack; one tightened a long way gains one
+        if (Ease >= 4 && count > 2)
+            count--;
+        else if (Ease <= -2)
+            count++;
         if (Boss2)
             count++;
+        int mostHidden = Math.Max(0, _band.Hidden - (Ease / 2));
+        int mostBlack = Math.Max(0, _band.Black - (Ease / 2));
         var attacks = new JsonArray();
         ExpectedBalls = 0f;
         for (int i = 0; i < count; i++)
@@ -62,8 +82,8 @@ public sealed partial class LevelPlan
 
             int from = balls + (i == 0 ? 4 : 0) - 2, to = from + 4;
             var attack = new JsonObject { ["ballFrom"] = from, ["ballTo"] = to };
-            int hidden = Hidden ? _random.Range(i == 0 ? 0 : 1, _band.Hidden + 1) : 0;
-            int black = Black ? Math.Min(_random.Range(0, _band.Black + 1), from - 1 - hidden) : 0;
+            int hidden = Hidden ? Math.Min(_random.Range(i == 0 ? 0 : 1, _band.Hidden + 1), mostHidden) : 0;
+            int black = Black ? Math.Min(Math.Min(_random.Range(0, _band.Black + 1), mostBlack), from - 1 - hidden) : 0;
             if (hidden > 0)
                 attack["numHidden"] = hidden;
             if (black > 0)

@@ -16,9 +16,14 @@ public sealed partial class LevelPlan
     private readonly LevelBand _band;
     private readonly float _t;
 
-    public LevelPlan(int level, ulong seed)
+    /// <summary>
+    /// Plans level <paramref name="level"/> from <paramref name="seed"/>; <paramref name="ease"/>
+    /// measured steps make it gentler (above 0) or tighter (below 0) than its band.
+    /// </summary>
+    public LevelPlan(int level, ulong seed, int ease = 0)
     {
         Level = level;
+        Ease = ease;
         _band = DesignTable.BandOf(level);
         _t = (DesignTable.PlaceOf(level) - 1) / (float)(DesignTable.BAND_SIZE - 1);
         _random = new GameRandom(seed * 0x9E3779B97F4A7C15UL ^ ((ulong)level * 0xD1B54A32D192ED03UL) ^ 0x5851F42D4C957F2DUL);
@@ -26,6 +31,9 @@ public sealed partial class LevelPlan
     }
 
     public int Level { get; }
+
+    /// <summary>The measured ease steps the level was planned with.</summary>
+    public int Ease { get; }
 
     /// <summary>The track family the level was drawn from.</summary>
     public string Family { get; private set; } = "";

@@ -78,5 +78,24 @@ public sealed class ScoreTargets
         return RoundTarget(low <= high ? (low + high) * 0.5f : high);
     }
 
+    /// <summary>Records a level's measured median winning scores of the default and the strongest bot.</summary>
+    public void Set(int level, int defaultScore, int strongScore) => _measured[level] = (Math.Max(0, defaultScore), Math.Max(0, strongScore));
+
+    /// <summary>The file's text: a comment, then one level per line in level order.</summary>
+    public string ToJson()
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append("// Median winning bot scores per level, [default bot (skill 0.7), strongest bot (skill 1)],\n");
+        text.Append("// measured by beadfall --tune-levels; the generator sets each score target from them.\n{");
+        bool first = true;
+        foreach (var (level, (d, s)) in _measured.OrderBy(p => p.Key))
+        {
+            text.Append(first ? "\n" : ",\n").Append(CultureInfo.InvariantCulture, $"  \"{level}\": [{d}, {s}]");
+            first = false;
+        }
+
+        return text.Append(first ? "}\n" : "\n}\n").ToString();
+    }
+
     private static int RoundTarget(float score) => Math.Max(500, (int)MathF.Round(score / 500f) * 500);
 }

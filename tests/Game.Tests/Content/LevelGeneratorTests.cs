@@ -17,8 +17,11 @@ public sealed class LevelGeneratorTests : IDisposable
 
     private void CopyInputs()
     {
-        foreach (string name in new[] { LevelOverrides.FILE_NAME, ScoreTargets.FILE_NAME })
-            File.Copy(Path.Combine(s_levels, name), Path.Combine(_folder, name));
+        foreach (string name in new[] { LevelOverrides.FILE_NAME, ScoreTargets.FILE_NAME, LevelTuning.FILE_NAME })
+        {
+            if (File.Exists(Path.Combine(s_levels, name)))
+                File.Copy(Path.Combine(s_levels, name), Path.Combine(_folder, name));
+        }
     }
 
     [Fact]

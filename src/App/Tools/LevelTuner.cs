@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Threading;
+using Beadfall.App.Cli;
+using Beadfall.Game.Content;
+using Beadfall.Game.Play.Bot;
+
+namespace Beadfall.App.Tools;
+
+/// <summary>
+/// The tuning run: plays the levels with the default and the strongest bot, moves each level's
+/// ease one way or the other as its games ask (<see cref="TuningStep"/>), writes the measured
+/// scores and eases beside the records, regenerates the levels, and plays again only the levels
+/// whose ease changed, for a number of rounds.
+/// </summary>
+internal static class LevelTuner
+{
+    public const float STRONGEST_SKILL = 1f;
+
+    public static int Run(CommandLine command, string contentDirectory, TextWriter output, TextWriter progress)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        ArgumentNullException.ThrowIfNull(output);
+        string levels = Path.Combine(contentDirectory, "levels");
+        var tuning = LevelTuning.Load(levels, out string? error);
+        var targets = error is null ? ScoreTargets.Load(levels, out error) : null;
+        if (tuning is null || targets is null || error is not null)
+        {
+            output.WriteLine($"tune-levels: {error}; nothing changed");
+            return 1;
+        }
+
+        var (first, last) = command.Levels;
+        var pending = Enumerable.Range(first, last - first + 1).ToList();
+        float[] skills = [BotSkill.DEFAULT_LEVEL, STRONGEST_SKILL];
+        for (int round = 1; round <= command.TuneRounds && pending.Count > 0; round++)
+        {
+            var games = pending.SelectMany(level => DifficultyReport.Plan(level, level, skills, command.ReportSeeds)).ToList();
+            progress.WriteLine($"tune-levels: round {round}, {pending.Count} levels, {games.Count} games on {Environment.ProcessorCount} cores");
+            var runs = DifficultyReportBatch.PlayAll(games, contentDirectory, Environment.ProcessorCount, DifficultyReport.WallLimit, progress, CancellationToken.None, out _);
+            var changed = new List<int>();
+            foreach (int level in pending)
+            {
+                var byDefault = runs.Where(r => r.Level == level && r.Skill == skills[0]).ToList();
+                var strongest = runs.Where(r => r.Level == level && r.Skill == skills[1]).ToList();
+                int strongScore = TuningStep.MedianWonScore(strongest);
+                int defaultScore = TuningStep.MedianWonScore(byDefault);
+                if (strongScore > 0 || defaultScore > 0)
+                    targets.Set(level, defaultScore > 0 ? defaultScore : (int)(strongScore * 0.8f), strongScore);
+                int ease = tuning.EaseOf(level);
+                int next = TuningStep.Next(ease, byDefault, strongest);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"tune-levels: level {level}: default won {Wins(byDefault)}, strongest won {Wins(strongest)}; ease {ease}{(next != ease ? $" → {next}" : string.Empty)}"));
+                if (next == ease)
+                    continue;
+                tuning.Set(level, next);
+                changed.Add(level);
+            }
+
+            File.WriteAllText(Path.Combine(levels, LevelTuning.FILE_NAME), tuning.ToJson());
+            File.WriteAllText(Path.Combine(levels, ScoreTargets.FILE_NAME), targets.ToJson());
+            if (LevelGenerator.Run(levels, null, first, last, output) != 0)
+                return 1;
+            pending = changed;
+        }
+
+        output.WriteLine(pending.Count == 0
+            ? "tune-levels: every level kept its ease in its last round"
+            : $"tune-levels: rounds used up; levels {DifficultyTable.LevelRanges(pending)} changed ease in the last round and were not played again");
+        return 0;
+    }
+
+    private static string Wins(List<DifficultyTable.Run> runs) => $"{runs.Count(r => r.Result == DifficultyTable.Run.WON)}/{runs.Count(r => r.Finished)}";
+}

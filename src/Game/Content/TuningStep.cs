@@ -1,0 +1,43 @@
+namespace Beadfall.Game.Content;
+
+/// <summary>
+/// One step of the tuning run for one level: from the games the default and the strongest bot
+/// played at the level's current ease, the ease to try next.
+/// </summary>
+public static class TuningStep
+{
+    /// <summary>The next ease: gentler when the strongest bot lost a game (two steps when it won none) or the default bot won none, tighter when the default bot won every game in under a minute.</summary>
+    public static int Next(int ease, IReadOnlyCollection<DifficultyTable.Run> byDefault, IReadOnlyCollection<DifficultyTable.Run> strongest)
+    {
+        ArgumentNullException.ThrowIfNull(byDefault);
+        ArgumentNullException.ThrowIfNull(strongest);
+        var strong = strongest.Where(r => r.Finished).ToList();
+        var usual = byDefault.Where(r => r.Finished).ToList();
+        if (strong.Count == 0 || usual.Count == 0)
+            return ease;
+        int strongWins = strong.Count(r => r.Result == DifficultyTable.Run.WON);
+        int usualWins = usual.Count(r => r.Result == DifficultyTable.Run.WON);
+        int next = ease;
+        if (strongWins < strong.Count)
+            next = ease + (strongWins == 0 ? 2 : 1);
+        else if (usualWins == 0)
+            next = ease + 1;
+        else if (usualWins == usual.Count && Median(usual.Select(r => r.GameSeconds)) < DifficultyTable.MIN_MEDIAN_SECONDS)
+            next = ease - 1;
+        return Math.Clamp(next, LevelTuning.MIN_EASE, LevelTuning.MAX_EASE);
+    }
+
+    /// <summary>The median winning score of <paramref name="runs"/>, or 0 with no win.</summary>
+    public static int MedianWonScore(IEnumerable<DifficultyTable.Run> runs)
+    {
+        var won = runs.Where(r => r.Finished && r.Result == DifficultyTable.Run.WON).Select(r => (double)r.Score).ToList();
+        return won.Count == 0 ? 0 : (int)Median(won);
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        int middle = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
+    }
+}
