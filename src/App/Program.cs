@@ -25,8 +25,10 @@ internal static class Program
         if (command.Tool != ContentTool.None)
             return ContentTools.Run(command, AppPaths.Resolve(command.DataDirectory, command.ContentDirectory));
 
-        // the game's textures and sounds are painted while the window opens
-        _ = AssetWarmUp.Begin();
+        // the game's textures and sounds are painted while the window opens; a headless run builds
+        // only the ones its scene asks for, when it asks
+        if (!command.Headless)
+            _ = AssetWarmUp.Begin();
         var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
         return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
     }

@@ -46,7 +46,8 @@ public static class LevelTemplates
         {
             c.spriteRenderer = ground;
             c.levelIndexes = [.. LevelBands.FirstLevels];
-            c.sprites = [.. _bandThemes.Value.Select(t => new Sprite(t.Background))];
+            // only the background the changer picks is ever painted
+            c.sprites = [.. _bandThemes.Value.Select(t => new Sprite("bg-" + t.Name, () => t.Background))];
             c.chosen = index =>
             {
                 var band = _bandThemes.Value[index];
