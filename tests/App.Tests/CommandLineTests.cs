@@ -23,6 +23,8 @@ public class CommandLineTests
     [InlineData("--level 1 --autoplay --seconds 10", "needs --headless --autoplay")]
     [InlineData("--headless --level 1 --autoplay --seconds 0", "--seconds: '0' is not")]
     [InlineData("--headless --level 1 --autoplay --frames 10", "give --seconds")]
+    [InlineData("--tune-levels --rounds 0", "--rounds: '0' is not a whole number above 0")]
+    [InlineData("--tune-levels --difficulty-report", "give one content tool at a time")]
     public void Bad_arguments_name_the_problem(string args, string expected)
     {
         var parsed = CommandLine.Parse(args.Split(' '), out string error);
