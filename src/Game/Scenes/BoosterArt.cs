@@ -14,7 +14,7 @@ public static class BoosterArt
     /// <summary>Side of an icon's canvas, in pixels.</summary>
     public const int SIZE = 128;
 
-    private static readonly Color _bombBody = Color.FromHex("#2A3550");
+    private static readonly Color _bombBody = Color.FromHex("#3A4560");
     private static readonly Color _brass = Color.FromHex("#D7AE4F");
     private static readonly Color _cord = Color.FromHex("#5A4632");
     private static readonly Color _spark = Color.FromHex("#FFE45C");

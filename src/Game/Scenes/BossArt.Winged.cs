@@ -4,11 +4,11 @@ namespace Beadfall.Game.Scenes;
 
 internal static partial class BossArt
 {
-    // boss 2: a crimson horned demon on bat wings; boss 3: a deep-teal owl on feathered wings
+    // boss 2: a crimson horned demon on bat wings; boss 3: a tawny owl on feathered wings
     private static readonly Color _demonSkin = Color.FromHex("#C2303A");
     private static readonly Color _demonWing = Color.FromHex("#4A2140");
-    private static readonly Color _owlFeather = Color.FromHex("#2F7F8F");
-    private static readonly Color _owlBreast = Color.FromHex("#9ED9D2");
+    private static readonly Color _owlFeather = Color.FromHex("#8E5C3A");
+    private static readonly Color _owlBreast = Color.FromHex("#F1DCB0");
     private static readonly Color _gold = Color.FromHex("#FFC83D");
 
     private static readonly Lazy<Sprite> _demonBody = new(() => new Sprite(PaintDemonBody()));

@@ -36,7 +36,7 @@ public static partial class BossTemplates
         return root;
     });
 
-    /// <summary>Boss 3: a teal owl that casts golden shield orbs from its beak.</summary>
+    /// <summary>Boss 3: a tawny owl that casts golden shield orbs from its beak.</summary>
     public static Template Boss3() => new("Boss3", engine =>
     {
         var root = Winged(engine, "Boss3", BossArt.OwlBody, BossArt.OwlWing, BossArt.OwlEyes, 40);

@@ -33,6 +33,7 @@ internal static class DialogLook
     private const float CORNER = 56f;
     private const float RIM = 6f;
     private const float BUTTON_BASE_DROP = 9f;
+    private const float SHINE_INSET = 6f;
 
     /// <summary>
     /// The root of a dialog template: a rectangle filling the dialog canvas, carrying the dialog
@@ -90,6 +91,16 @@ internal static class DialogLook
         r.AnchoredPosition = Vector2.Zero;
         var text = button.SceneObject.GetComponentInChildren<Text>();
         text?.Outline = Darker(color, 0.45f);
+
+        // a soft sheen across the upper part, so the face looks raised and lit from above like the world's art
+        var shine = UiFactory.Panel(button, "Shine", Color.White.WithAlpha(0.13f), height * 0.2f);
+        shine.RaycastTarget = false;
+        var s = shine.RectTransform;
+        s.AnchorMin = new Vector2(0f, 1f);
+        s.AnchorMax = Vector2.One;
+        s.Pivot = new Vector2(0.5f, 1f);
+        s.AnchoredPosition = new Vector2(0f, -SHINE_INSET);
+        s.SizeDelta = new Vector2(-2f * height * 0.16f, height * 0.42f);
         return button;
     }
 

@@ -48,7 +48,8 @@ public static class FooterBoosters
         r.AnchoredPosition = new Vector2(CentreX[id], CENTRE_Y);
         r.SizeDelta = new Vector2(SIZE, SIZE);
 
-        var face = UiFactory.Panel(rim, "Button", Color.FromHex("#1B2C47"), (SIZE * 0.5f) - 5f);
+        var face = UiFactory.Panel(rim, "Button", Color.White, (SIZE * 0.5f) - 5f);
+        face.Sprite = HomeArt.ButtonFace;
         face.RectTransform.Stretch(5f);
         var button = face.SceneObject.AddComponent<Button>();
 

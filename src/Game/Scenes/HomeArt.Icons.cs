@@ -2,7 +2,8 @@ using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Scenes;
 
-// the round icon buttons of the home scene and the map's header: music, sound, home, settings, and the ruby of the coin balance
+// the round icon buttons of the home scene and the map's header: music, sound, home, settings, and the ruby of the coin balance;
+// the level's round buttons and the dialogs' close button share their raised face
 internal static partial class HomeArt
 {
     private const int ICON = 128;
@@ -17,6 +18,8 @@ internal static partial class HomeArt
     private static readonly Lazy<Sprite> _home = new(() => Icon("icon-home", Color.FromHex("#E0843A"), House, slashed: false));
     private static readonly Lazy<Sprite> _settings = new(() => Icon("icon-privacy", Color.FromHex("#5A6B88"), Shield, slashed: false));
     private static readonly Lazy<Sprite> _ruby = new(() => RubySprite());
+    private static readonly Lazy<Sprite> _close = new(() => Icon("icon-close", Color.FromHex("#E0564A"), Cross, slashed: false));
+    private static readonly Lazy<Sprite> _face = new(() => Icon("icon-face", Color.FromHex("#2C62BE"), _ => 1f, slashed: false));
 
     public static Sprite MusicOn => _musicOn.Value;
 
@@ -30,6 +33,12 @@ internal static partial class HomeArt
 
     /// <summary>The consent-settings icon: a shield.</summary>
     public static Sprite Privacy => _settings.Value;
+
+    /// <summary>A red button with a white cross, for closing a dialog.</summary>
+    public static Sprite Close => _close.Value;
+
+    /// <summary>A plain raised blue face for round buttons that lay their own picture on it (boosters, pause).</summary>
+    public static Sprite ButtonFace => _face.Value;
 
     /// <summary>The coin (ruby) of the balance labels.</summary>
     public static Sprite Ruby => _ruby.Value;
@@ -68,6 +77,9 @@ internal static partial class HomeArt
         float beam = ArtMath.SegmentDistance(p, new Vector2(-0.13f, 0.38f), new Vector2(0.35f, 0.48f)) - 0.07f;
         return MathF.Min(heads, MathF.Min(stems, beam));
     }
+
+    private static float Cross(Vector2 p) =>
+        MathF.Min(ArtMath.SegmentDistance(p, new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f)), ArtMath.SegmentDistance(p, new Vector2(-0.3f, 0.3f), new Vector2(0.3f, -0.3f))) - 0.1f;
 
     private static float Speaker(Vector2 p)
     {

@@ -33,7 +33,7 @@ internal static class HudArt
     {
         var canvas = new PixelCanvas(STAR_SIZE, STAR_SIZE);
         var points = StarPoints(new Vector2(STAR_SIZE * 0.5f, STAR_SIZE * 0.53f), STAR_SIZE * 0.47f, STAR_SIZE * 0.21f);
-        const float RIM = STAR_SIZE * 0.085f;
+        const float RIM = STAR_SIZE * 0.07f;
         canvas.Fill((u, v) =>
         {
             var p = new Vector2(u * STAR_SIZE, v * STAR_SIZE);

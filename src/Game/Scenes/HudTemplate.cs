@@ -84,8 +84,8 @@ public static partial class HudTemplate
 
     private static ScoreNumber Score(Image panel)
     {
-        var caption = UiFactory.Label(panel, "SCORE", 24f, Color.FromHex("#8FA6C4"), TextAlignment.Left, bold: true);
-        Place(caption.RectTransform, SCORE_LEFT, 12f, 360f, 30f);
+        var caption = UiFactory.Label(panel, "SCORE", 30f, Color.FromHex("#A9BEDC"), TextAlignment.Left, bold: true);
+        Place(caption.RectTransform, SCORE_LEFT, 6f, 360f, 36f);
         var number = UiFactory.Label(panel, "0", 66f, Color.White, TextAlignment.Left, bold: true);
         number.SceneObject.Name = "ScoreNumber";
         number.Outline = Color.FromHex("#05101E");

@@ -30,7 +30,7 @@ public static class LevelButtons
         obj.AddComponent<RectTransform>(x => x.Stretch(5f));
         obj.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#1B2C47");
+            i.Sprite = HomeArt.ButtonFace;
             i.CornerRadius = (SIZE * 0.5f) - 5f;
         });
         obj.AddComponent<Button>();

@@ -24,7 +24,7 @@ internal static partial class MapArt
     /// <summary>A soft golden ring, larger than a disc, for the current level.</summary>
     public static Sprite MarkerGlow => _glow.Value;
 
-    /// <summary>A golden pin pointing down at the current level.</summary>
+    /// <summary>A golden arrow pointing down, turned by the marker to point at the current level.</summary>
     public static Sprite MarkerPointer => _pointer.Value;
 
     public static Sprite BossBadge => _boss.Value;
@@ -90,23 +90,28 @@ internal static partial class MapArt
     {
         const int W = 96, H = 120;
         var canvas = new PixelCanvas(W, H);
+        Vector2[] head = [new(-38f, 2f), new(38f, 2f), new(0f, -62f)];
         canvas.Fill((u, v) =>
         {
-            // a round head over a point, like a map pin, outlined in white
+            // a plump arrow pointing down, outlined in white so it reads on every region's ground
             var p = new Vector2((u - 0.5f) * W, (0.38f - v) * H);
-            float head = Vector2.Distance(p, Vector2.Zero) - 34f;
-            float tip = MathF.Max(MathF.Abs(p.X) - ((p.Y + 70f) * 0.42f), p.Y);
-            if (p.Y < -70f)
-                tip = 99f;
-            float d = MathF.Min(head, tip);
+            float shaft = RoundedBox(p - new Vector2(0f, 18f), 15f, 20f, 6f);
+            float d = MathF.Min(IconPainter.SignedDistance(p, head) - 3f, shaft);
             float outer = ArtMath.Coverage(d - 6f, 1.5f);
             if (outer <= 0f)
                 return Color.Clear;
-            var body = Color.Lerp(Color.FromHex("#FFE27A"), Color.FromHex("#F2A214"), ArtMath.Smooth(30f, -60f, p.Y));
-            body = Color.Lerp(body, Color.FromHex("#8A4A00"), ArtMath.Coverage(Vector2.Distance(p, Vector2.Zero) - 13f, 1.5f));
+            // lit from the upper left like the discs it points at
+            var body = Color.Lerp(Color.FromHex("#FFE27A"), Color.FromHex("#F2A214"), ArtMath.Smooth(30f, -50f, p.Y - (p.X * 0.4f)));
+            body = Color.Lerp(Color.FromHex("#B05E00"), body, ArtMath.Coverage(d + 3f, 1.5f));
             return Color.Lerp(Color.White, body, ArtMath.Coverage(d, 1.5f)).WithAlpha(outer);
         });
         return canvas.ToTexture("map-pointer", mipmaps: true);
+    }
+
+    private static float RoundedBox(Vector2 p, float halfWidth, float halfHeight, float corner)
+    {
+        var q = new Vector2(MathF.Abs(p.X) - halfWidth + corner, MathF.Abs(p.Y) - halfHeight + corner);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner;
     }
 
     private static Texture Badge(string name, Color color, Func<Vector2, float> emblem)

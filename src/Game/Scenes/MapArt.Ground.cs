@@ -79,7 +79,7 @@ internal static partial class MapArt
         path = ArtMath.Shade(path, pebble > 0.78f ? 0.86f : 0.97f + (0.05f * pebble));
         var rim = ArtMath.Shade(path, 0.62f);
         var inner = Color.Lerp(path, rim, ArtMath.Smooth(TRAIL_HALF_WIDTH - TRAIL_RIM - 1f, TRAIL_HALF_WIDTH - TRAIL_RIM + 1f, d));
-        return Color.Lerp(c, inner, ArtMath.Coverage(d - TRAIL_HALF_WIDTH, 2f));
+        return Color.Lerp(c, inner, ArtMath.Coverage(d - TRAIL_HALF_WIDTH, EDGE));
     }
 
     /// <summary>

@@ -6,6 +6,10 @@ namespace Beadfall.Game.Scenes;
 // r its size; each gives a straight-alpha colour, lit from the upper left
 internal static partial class MapArt
 {
+    // the map is painted at a quarter of the design size, so outlines fade over more than a texel or
+    // they turn to stairs when the canvas is drawn four times larger
+    private const float EDGE = TEXEL * 1.5f;
+
     private static Color Lit(Color c, float light) => light >= 0f
         ? Color.Lerp(c, Color.White, 0.35f * light).WithAlpha(c.A)
         : ArtMath.Shade(c, 1f + (0.45f * light));
@@ -16,12 +20,12 @@ internal static partial class MapArt
         float d = MathF.Min(
             Vector2.Distance(p, new Vector2(-0.42f * r, 0f)) - (0.62f * r),
             MathF.Min(Vector2.Distance(p, new Vector2(0.42f * r, 0.02f * r)) - (0.6f * r), Vector2.Distance(p, new Vector2(0f, 0.42f * r)) - (0.68f * r)));
-        float cover = ArtMath.Coverage(d, 1.5f);
+        float cover = ArtMath.Coverage(d, EDGE);
         if (cover <= 0f)
             return Color.Clear;
         float light = 1f - (Vector2.Distance(p, new Vector2(-0.35f * r, 0.6f * r)) / (1.3f * r));
         var c = Lit(leaf, Math.Clamp(light, -1f, 1f));
-        c = Color.Lerp(ArtMath.Shade(leaf, 0.55f), c, ArtMath.Smooth(0f, 5f, -d));
+        c = Color.Lerp(ArtMath.Shade(leaf, 0.55f), c, ArtMath.Smooth(0f, 2f * TEXEL, -d));
         if (h > 0.6f)
         {
             float berry = MathF.Min(Vector2.Distance(p, new Vector2(0.3f * r, 0.35f * r)), Vector2.Distance(p, new Vector2(-0.35f * r, 0.05f * r))) - (0.12f * r);
@@ -46,7 +50,7 @@ internal static partial class MapArt
             float saw = 0.7f + (0.3f * (tier - MathF.Floor(tier)));
             float half = 0.42f * dy * saw;
             float d = MathF.Abs(p.X) - half;
-            float cover = ArtMath.Coverage(d, 1.5f);
+            float cover = ArtMath.Coverage(d, EDGE);
             if (cover > 0f)
             {
                 var body = p.X < 0f ? Lit(needles, 0.35f) : ArtMath.Shade(needles, 0.78f);
@@ -63,11 +67,11 @@ internal static partial class MapArt
     {
         var q = new Vector2(p.X / (0.95f * r), (p.Y + (0.15f * r)) / (0.62f * r));
         float d = (q.Length() - 1f) * 0.62f * r;
-        float cover = ArtMath.Coverage(d, 1.5f);
+        float cover = ArtMath.Coverage(d, EDGE);
         if (cover <= 0f)
             return Color.Clear;
         float light = Math.Clamp(0.7f - (Vector2.Distance(q, new Vector2(-0.4f, 0.55f)) * 0.9f), -1f, 1f);
-        var c = Color.Lerp(ArtMath.Shade(stone, 0.55f), Lit(stone, light), ArtMath.Smooth(0f, 4f, -d));
+        var c = Color.Lerp(ArtMath.Shade(stone, 0.55f), Lit(stone, light), ArtMath.Smooth(0f, 2f * TEXEL, -d));
         return c.WithAlpha(cover);
     }
 
@@ -97,10 +101,10 @@ internal static partial class MapArt
         d = MathF.Min(d, ArtMath.SegmentDistance(p, new Vector2(-0.52f * r, -0.1f * r), new Vector2(0f, -0.1f * r)) - (0.15f * r));
         d = MathF.Min(d, ArtMath.SegmentDistance(p, new Vector2(0.5f * r, 0.7f * r), new Vector2(0.5f * r, 0.12f * r)) - (0.14f * r));
         d = MathF.Min(d, ArtMath.SegmentDistance(p, new Vector2(0.5f * r, 0.12f * r), new Vector2(0f, 0.12f * r)) - (0.14f * r));
-        float cover = ArtMath.Coverage(d, 1.5f);
+        float cover = ArtMath.Coverage(d, EDGE);
         if (cover <= 0f)
             return Color.Clear;
-        var c = Color.Lerp(ArtMath.Shade(skin, 0.55f), Lit(skin, 0.25f), ArtMath.Smooth(0f, 6f, -d));
+        var c = Color.Lerp(ArtMath.Shade(skin, 0.55f), Lit(skin, 0.25f), ArtMath.Smooth(0f, 2f * TEXEL, -d));
         return c.WithAlpha(cover);
     }
 
@@ -119,7 +123,7 @@ internal static partial class MapArt
     private static Color Shard(Vector2 p, float halfWidth, float halfHeight, Color tint)
     {
         float k = (MathF.Abs(p.X) / halfWidth) + (MathF.Abs(p.Y) / halfHeight);
-        float cover = ArtMath.Coverage((k - 1f) * halfWidth, 1.2f);
+        float cover = ArtMath.Coverage((k - 1f) * halfWidth, EDGE);
         if (cover <= 0f)
             return Color.Clear;
         var c = p.X < 0f ? Color.Lerp(tint, Color.White, 0.45f) : ArtMath.Shade(tint, 0.7f);

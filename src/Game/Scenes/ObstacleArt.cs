@@ -13,7 +13,7 @@ internal static class ObstacleArt
 
     private static readonly Color _stone = Color.FromHex("#9A9488");
     private static readonly Color _moss = Color.FromHex("#5DBB4A");
-    private static readonly Color _shell = Color.FromHex("#2FA79B");
+    private static readonly Color _shell = Color.FromHex("#C8509A");
 
     private static readonly Lazy<Sprite> _stoneSprite = new(() => new Sprite(Stone()));
     private static readonly Lazy<Sprite[]> _stoneFaces = new(() => [new Sprite(StoneFace(0, 0f)), new Sprite(StoneFace(1, 1f))]);
@@ -108,7 +108,7 @@ internal static class ObstacleArt
         BossArt.Outlined(ref c, shell, BossArt.Lit(_shell, p, shellCentre + new Vector2(0f, 10f), 50f));
         BossArt.Layer(ref c, MathF.Max(shell + 3f, MathF.Abs(p.X - shellCentre.X - 4f) - 2f), BossArt.Ink);
         foreach (var spot in (ReadOnlySpan<Vector2>)[new(-26f, 18f), new(14f, 24f), new(-12f, -2f), new(24f, 2f)])
-            BossArt.Layer(ref c, MathF.Max(shell + 2f, BossArt.Circle(p, shellCentre + spot, 6f)), Color.FromHex("#1B5E57"));
+            BossArt.Layer(ref c, MathF.Max(shell + 2f, BossArt.Circle(p, shellCentre + spot, 6f)), ArtMath.Shade(_shell, 0.55f));
     }
 
     private static Texture Paint(string name, int width, int height, Func<Vector2, Color> paint)
