@@ -48,6 +48,63 @@ public class AutoPlayerTests
         Assert.Equal(first, second);
     }
 
+    // the planner on a still row of balls one unit apart above a turning cannon, front (nearest the
+    // hole) first; "1" … "5" are the colours, and loaded, next and the expected ball are indices
+    [Theory]
+    [InlineData("1 2 3 4", 1, 0, 1.2f, true, 1, "free", -1)] // nothing matches near the hole: discard, do not lengthen
+    [InlineData("1 1 2 3", 2, 0, 20f, true, 1, "swap", -1)] // only the waiting ball matches
+    [InlineData("1 1 2 3", 2, 0, 20f, false, 1, "pair", 3)] // …which the bot ignores without foresight
+    [InlineData("1 1 3 2 1 1", 0, 1, 1.2f, true, 1, "match", 0)] // two pairs of the loaded colour: the one at the hole
+    [InlineData("2 1 1 2 2 3 1 1 4", 0, 2, 20f, true, 1, "match", 1)] // the pair whose removal closes 2 | 2 2 into a run of three
+    [InlineData("1 2 3 4", 1, 0, 1.2f, true, 12, "pair", 1)] // a chain at rest: after a run of discards the bot builds a pair
+    public void The_planner_weighs_matches_discards_and_the_waiting_ball(
+        string row, int loaded, int next, float frontToHole, bool foresight, int rounds, string expected, int expectedBall)
+    {
+        var host = new HeadlessHost(new EngineOptions { Seed = 1 });
+        var colours = row.Split(' ');
+        var balls = new List<Sphere>();
+        var places = new List<Vector3>();
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var type = (Sphere.Type)(colours[i][0] - '1');
+            var ball = host.Engine.CreateObject($"ball{i}").AddComponent<Sphere>(s => s.type = type);
+            if (i > 0)
+                ball.leader = balls[^1];
+            balls.Add(ball);
+            places.Add(new Vector3(((colours.Length - 1) * 0.5f) - i, 2f, 0f));
+        }
+
+        var planner = new AimPlanner();
+        var cannon = new CannonGeometry(new Vector3(0f, -7f, 0f), 0.5f, false);
+        var random = new GameRandom(1);
+        AimPlan plan = default;
+        for (int round = 0; round < rounds; round++)
+        {
+            planner.Clear();
+            for (int i = 0; i < balls.Count; i++)
+                planner.Add(balls[i], places[i], Vector3.Zero, frontToHole + i);
+            plan = planner.Plan(cannon, (Sphere.Type)loaded, (Sphere.Type)next, maySwap: true, careless: false, foresight, random);
+        }
+
+        int hit = -1;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < places.Count; i++)
+        {
+            float d = Vector3.Distance(plan.Target, places[i]);
+            if (d < nearest)
+                (nearest, hit) = (d, i);
+        }
+
+        var what = plan.Kind switch
+        {
+            AimPlanKind.Swap => "swap",
+            AimPlanKind.Shoot when nearest > 1f => "free",
+            AimPlanKind.Shoot => plan.MakesMatch ? "match" : "pair",
+            _ => "wait",
+        };
+        Assert.Equal((expected, expectedBall), (what, what is "match" or "pair" ? hit : -1));
+    }
+
     private static Run Play(float skill, ulong seed, int level = 1)
     {
         var host = new HeadlessHost(new EngineOptions

@@ -10,8 +10,11 @@ public sealed partial class AimPlanner
     /// <summary>Where on its flight line a shot into free space is aimed.</summary>
     public const float FREE_SHOT_AIM = 3f;
 
+    // sideways first: such a shot leaves the play area soonest, so the next ball is ready sooner
+    private static readonly float[] QUICK_ANGLES = [0f, 180f, 10f, 170f, 20f, 160f, 30f, 150f, 45f, 135f, 60f, 120f, 75f, 105f, 90f];
+
     // straight up first, then fanning out to both sides
-    private static readonly float[] FREE_ANGLES = [90f, 75f, 105f, 60f, 120f, 45f, 135f, 30f, 150f, 20f, 160f];
+    private static readonly float[] PLAIN_ANGLES = [90f, 75f, 105f, 60f, 120f, 45f, 135f, 30f, 150f, 20f, 160f, 10f, 170f];
 
     // a sliding cannon tries columns beside its own, in world units
     private static readonly float[] FREE_COLUMNS = [0f, 0.6f, -0.6f, 1.2f, -1.2f, 1.8f, -1.8f, 2.4f, -2.4f];
@@ -69,8 +72,11 @@ public sealed partial class AimPlanner
         return true;
     }
 
-    /// <summary>A shot into free space that meets no ball, or null when every line tried meets one.</summary>
-    private AimPlan? FreeShot(CannonGeometry cannon)
+    /// <summary>
+    /// A shot into free space that meets no ball, or null when every line tried meets one. A turning
+    /// cannon tries the lines that leave the play area soonest when <paramref name="quick"/>.
+    /// </summary>
+    private AimPlan? FreeShot(CannonGeometry cannon, bool quick)
     {
         if (cannon.Slides)
         {
@@ -85,7 +91,7 @@ public sealed partial class AimPlanner
             return null;
         }
 
-        foreach (float degrees in FREE_ANGLES)
+        foreach (float degrees in quick ? QUICK_ANGLES : PLAIN_ANGLES)
         {
             float radians = degrees * MathF.PI / 180f;
             var direction = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);

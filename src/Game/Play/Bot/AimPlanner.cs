@@ -4,12 +4,14 @@ using Beadfall.Game.Track;
 namespace Beadfall.Game.Play.Bot;
 
 /// <summary>
-/// Picks the bot's next move from the chain balls it was given. In order: the most valuable
-/// reachable run of the loaded colour that a shot makes three or more (longer runs, runs whose
-/// removal sets off a roll-back that explodes too, and runs near the hole are worth more), unless
-/// the waiting ball has a clearly better one, which makes it swap; else a lone ball of the loaded
-/// colour; else a shot into free space; else the ball farthest from the hole. A careless decision
-/// shoots at any reachable ball instead.
+/// Picks the bot's next move from the chain balls it was given. Every reachable ball is weighed as
+/// a landing place for the loaded ball and for the waiting one: a run made three or more is worth
+/// most (longer runs, runs whose removal sets off a roll-back that explodes too, and runs near the
+/// hole more so); a pair built far from the hole is worth a little; lengthening the chain costs,
+/// and costs more the nearer the hole it lands. A shot into free space costs only its time, so it
+/// beats lengthening the chain. The waiting ball's best move makes the bot swap when it is clearly
+/// better. A falling item is worth a shot unless a match does more. A special ball goes where it
+/// does most good. A careless decision shoots at any reachable ball instead.
 /// </summary>
 public sealed partial class AimPlanner
 {
@@ -19,6 +21,7 @@ public sealed partial class AimPlanner
     private readonly List<Sphere> _balls = [];
     private readonly Dictionary<Sphere, (Vector3 Position, Vector3 Velocity, float ToHole)> _facts = [];
     private readonly List<Sphere> _reachable = [];
+    private int _discards;
 
     /// <summary>Balls given since the last <see cref="Clear"/>.</summary>
     public int Count => _balls.Count;
@@ -28,6 +31,7 @@ public sealed partial class AimPlanner
     {
         _balls.Clear();
         _facts.Clear();
+        _items.Clear();
     }
 
     /// <summary>
@@ -45,7 +49,11 @@ public sealed partial class AimPlanner
     /// The move for a cannon with <paramref name="loaded"/> ready and <paramref name="next"/> waiting.
     /// <paramref name="maySwap"/> is false right after a swap, so the bot never swaps back and forth.
     /// </summary>
-    public AimPlan Plan(CannonGeometry cannon, Sphere.Type loaded, Sphere.Type? next, bool maySwap, bool careless, GameRandom random)
+    /// <remarks>
+    /// Without <paramref name="foresight"/> the bot looks only at the loaded ball: it neither swaps
+    /// nor goes for items, and a shot into free space goes up the middle.
+    /// </remarks>
+    public AimPlan Plan(CannonGeometry cannon, Sphere.Type loaded, Sphere.Type? next, bool maySwap, bool careless, bool foresight, GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
         // with no chain on screen a shot would only be wasted
@@ -58,46 +66,42 @@ public sealed partial class AimPlanner
                 return Aim(cannon, _reachable[random.Range(0, _reachable.Count)], false);
         }
 
-        // a special ball (multi-colour, bomb, colour changer) does most good near the hole
         if (!Sphere.IsNormalBall(loaded))
-            return BestOf(cannon, _ => true, true) ?? FreeShot(cannon) ?? AimPlan.Wait;
-        var match = BestMatch(cannon, loaded);
-        if (maySwap && next is { } other && other != loaded && Sphere.IsNormalBall(other)
-            && BestMatch(cannon, other) is { } swapped && swapped.Worth > (match?.Worth ?? -SWAP_MARGIN) + SWAP_MARGIN)
+            return BestSpecial(cannon, loaded) is { } special ? Shot(Aim(cannon, special, true)) : FreeShot(cannon, foresight) ?? AimPlan.Wait;
+
+        var free = FreeShot(cannon, foresight);
+        float freeWorth = free is null ? float.NegativeInfinity : DiscardWorth;
+        var mine = BestMove(cannon, loaded, foresight ? next : null);
+        float mineWorth = MathF.Max(mine?.Worth ?? float.NegativeInfinity, freeWorth);
+        if (foresight && maySwap && next is { } other && other != loaded && Sphere.IsNormalBall(other)
+            && BestMove(cannon, other, loaded) is { } theirs && theirs.Worth > mineWorth + SWAP_MARGIN)
             return AimPlan.Swap;
-        if (match is { } m)
-            return Aim(cannon, m.Ball, true);
-        if (BestOf(cannon, b => b.type == loaded, false) is { } single)
-            return single;
-        if (FreeShot(cannon) is { } free)
-            return free;
-        FindReachable(cannon, _ => true);
-        if (_reachable.Count == 0)
-            return Aim(cannon, _balls[0], false);
-        var tail = _reachable[0];
-        foreach (var b in _reachable)
+        if (foresight && ReachableItem(cannon) is { } item && ITEM_WORTH > mineWorth)
+            return Shot(AimPlan.Shoot(item, false));
+        if (mine is { } m && m.Worth >= freeWorth)
+            return Shot(Aim(cannon, m.Ball, m.Matches));
+        if (free is { } shot)
         {
-            if (_facts[b].ToHole > _facts[tail].ToHole)
-                tail = b;
+            _discards++;
+            return shot;
         }
 
-        return Aim(cannon, tail, false);
+        // nothing reachable and no free line: the shot goes at the ball farthest from the hole
+        var tail = _balls[0];
+        foreach (var ball in _balls)
+        {
+            if (_facts[ball].ToHole > _facts[tail].ToHole)
+                tail = ball;
+        }
+
+        return Shot(Aim(cannon, tail, false));
     }
 
-    /// <summary>The reachable ball nearest the hole among those that pass <paramref name="wanted"/>, as a shot.</summary>
-    private AimPlan? BestOf(CannonGeometry cannon, Func<Sphere, bool> wanted, bool makesMatch)
+    // any shot but one into free space ends a run of discards
+    private AimPlan Shot(AimPlan plan)
     {
-        FindReachable(cannon, wanted);
-        if (_reachable.Count == 0)
-            return null;
-        var best = _reachable[0];
-        foreach (var b in _reachable)
-        {
-            if (_facts[b].ToHole < _facts[best].ToHole)
-                best = b;
-        }
-
-        return Aim(cannon, best, makesMatch);
+        _discards = 0;
+        return plan;
     }
 
     private AimPlan Aim(CannonGeometry cannon, Sphere ball, bool makesMatch) => AimPlan.Shoot(Lead(cannon, ball), makesMatch);

@@ -1,4 +1,6 @@
+using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Play.Items;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play.Bot;
@@ -11,6 +13,7 @@ public sealed partial class AutoPlayer
     private Dictionary<Sphere, Vector3> _seen = [];
     private Dictionary<Sphere, Vector3> _seenBefore = [];
     private readonly HashSet<Sphere> _watched = [];
+    private readonly List<SceneObject> _items = [];
     private float _seenAt;
     private float _seenBeforeAt;
     private int _lastMatchFrame = -1;
@@ -52,7 +55,7 @@ public sealed partial class AutoPlayer
         Matches++;
     }
 
-    /// <summary>Gives the planner every rolling chain ball inside the view, with its velocity over the last frame.</summary>
+    /// <summary>Gives the planner every rolling chain ball inside the view, with its velocity over the last frame, and the items worth a shot.</summary>
     private void FillPlanner(Camera camera)
     {
         _planner.Clear();
@@ -69,6 +72,18 @@ public sealed partial class AutoPlayer
             var velocity = elapsed > 0f && _seenBefore.TryGetValue(ball, out var before) ? (at - before) / elapsed : Vector3.Zero;
             var flat = new Vector3(at.X, at.Y, 0f);
             _planner.Add(ball, flat, new Vector3(velocity.X, velocity.Y, 0f), ball.GetDistanceToEnd() - ball.DistanceToIndex());
+        }
+
+        // coins do nothing for the level; every other item is worth a shot
+        _items.Clear();
+        _engine.FindAllWithTag(Item.TAG, _items);
+        foreach (var obj in _items)
+        {
+            var at = obj.Transform.Position;
+            if (obj.GetComponent<Item>() is not { IsCollected: false } item || item is ItemCoin)
+                continue;
+            if (MathF.Abs(at.X - centre.X) <= halfWidth && MathF.Abs(at.Y - centre.Y) <= halfHeight)
+                _planner.AddItem(new Vector3(at.X, at.Y, 0f));
         }
     }
 

@@ -81,7 +81,8 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
         var cannon = CannonGeometry.Of(shooter);
         FillPlanner(camera);
         bool careless = _random.Value < Skill.CarelessChance;
-        var plan = _planner.Plan(cannon, shooter.slots[0].sphere!.type, shooter.slots[1].sphere?.type, _maySwap, careless, _random);
+        bool foresight = _random.Value < Skill.ForesightChance;
+        var plan = _planner.Plan(cannon, shooter.slots[0].sphere!.type, shooter.slots[1].sphere?.type, _maySwap, careless, foresight, _random);
         switch (plan.Kind)
         {
             case AimPlanKind.Swap:
@@ -104,11 +105,14 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
         }
     }
 
-    /// <summary>The level is played, no dialog or booster rain is in the way, the track is calm and a ball is loaded.</summary>
+    /// <summary>
+    /// The level is played, no dialog or booster rain is in the way, the track is calm and a ball is
+    /// loaded. A reload is over once the loaded place holds a ball: when special balls replace the
+    /// sliding one, the cannon's reload flag stays set until the next shot, which the player may fire.
+    /// </summary>
     private static bool CannonReady(BallShooter shooter) =>
         MainController.instance is { status: MainController.Status.Playing }
         && GameState.IsNormal()
-        && !shooter.isReplacing
         && !shooter.isExchanging
         && shooter.slots[0].sphere is not null;
 
