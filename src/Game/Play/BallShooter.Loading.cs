@@ -104,6 +104,10 @@ public sealed partial class BallShooter
             return;
         Timer.Schedule(this, 0f, () =>
         {
+            // a shot fired in the meantime started a slide: replacing the sliding ball now would end
+            // the slide with it, so the change waits for the slide's end like any other
+            if (isReplacing || isExchanging)
+                return;
             SpawnBalls(type, type == Sphere.Type.MultiColor ? null : 1);
             applyUpdate = null;
             if (shotUsedUp)

@@ -56,4 +56,24 @@ public class CannonLoadTests
         Assert.NotEqual(Sphere.Type.Bomb, level.Next!.type);
         Assert.Null(level.Shooter.applyUpdate);
     }
+
+    [Fact]
+    public void A_bomb_asked_for_just_before_a_shot_waits_for_the_reload_that_shot_starts()
+    {
+        var level = new CannonLevel();
+        level.Shooter.SpawnBalls(Sphere.Type.Sphere3);
+        var sliding = level.Next!;
+
+        // the change is due on the next frame, but the shot starts a slide first
+        level.Shooter.CreateBomb();
+        level.Press(0f, 3f);
+        level.Release();
+        Assert.True(level.Shooter.isReplacing);
+
+        Assert.True(level.Host.StepUntil(() => !level.Shooter.isReplacing, 30), "the reload never ended");
+        level.Host.Step();
+        Assert.Equal(Sphere.Type.Bomb, level.Loaded!.type);
+        Assert.Equal(Sphere.Status.Destroyed, sliding.status);
+        Assert.Null(level.Shooter.applyUpdate);
+    }
 }
