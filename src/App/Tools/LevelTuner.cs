@@ -29,8 +29,16 @@ internal static class LevelTuner
             return 1;
         }
 
+        var overrides = LevelOverrides.Load(levels, out error);
+        if (error is not null)
+        {
+            output.WriteLine($"tune-levels: {error}; nothing changed");
+            return 1;
+        }
+
+        // a level whose overrides set its attacks and speed is tuned by hand: an ease would change nothing
         var (first, last) = command.Levels;
-        var pending = Enumerable.Range(first, last - first + 1).ToList();
+        var pending = Enumerable.Range(first, last - first + 1).Where(level => !TunedByHand(overrides, level)).ToList();
         float[] skills = [BotSkill.DEFAULT_LEVEL, STRONGEST_SKILL];
         for (int round = 1; round <= command.TuneRounds && pending.Count > 0; round++)
         {
@@ -68,6 +76,9 @@ internal static class LevelTuner
             : $"tune-levels: rounds used up; levels {DifficultyTable.LevelRanges(pending)} changed ease in the last round and were not played again");
         return 0;
     }
+
+    private static bool TunedByHand(LevelOverrides overrides, int level) =>
+        overrides.Fields(level) is var fields && fields.Contains("attacks") && fields.Contains("speed");
 
     private static string Wins(List<DifficultyTable.Run> runs) => $"{runs.Count(r => r.Result == DifficultyTable.Run.WON)}/{runs.Count(r => r.Finished)}";
 }
