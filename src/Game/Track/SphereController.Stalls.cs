@@ -1,6 +1,6 @@
 namespace Beadfall.Game.Track;
 
-/// <summary>The chain never stands still for good: the two ways it could are caught after every pass.</summary>
+/// <summary>The chain never stands still for good, nor rushes on without cause: the ways it could are caught after every pass.</summary>
 public partial class SphereController
 {
     /// <summary>
@@ -22,6 +22,26 @@ public partial class SphereController
             head = l;
         if (head.status == Sphere.Status.Moving && head.speed == 0f && head.direction > 0)
             head.SetSpeed(defaultSpeed);
+    }
+
+    /// <summary>
+    /// A ball being fitted in pushes the piece ahead of it at <see cref="Sphere.PUSH_SPEED"/> more,
+    /// and the end of the fit takes the push off again. A fit that finds no place left to go to is
+    /// dropped with its ball, and its push would carry the piece on at the pushed speed straight
+    /// into the hole. Once no fit is under way, such a push is taken off.
+    /// </summary>
+    private void EndPushesWithNoFit()
+    {
+        if (GameState.IsJoining())
+            return;
+        for (int i = 0; i < spheres.Count; i++)
+        {
+            var head = spheres[i];
+            if (!head.pushing || head.leader is not null)
+                continue;
+            head.pushing = false;
+            head.SetSpeedAtOnce(MathF.Max(0f, head.speed - Sphere.PUSH_SPEED));
+        }
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public partial class SphereController
         }
 
         KeepLastPieceRolling();
+        EndPushesWithNoFit();
         EndRollBacksAtTheStart();
     }
 

@@ -77,4 +77,25 @@ public class ChainStallTests
         level.Host.Step(30);
         Assert.True(head.GetDistanceToEnd() < before, "the piece rolls toward the hole again");
     }
+
+    [Theory]
+    [InlineData(false, SPEED)]
+    [InlineData(true, SPEED + Sphere.PUSH_SPEED)]
+    public void A_push_whose_fit_is_gone_is_taken_off_once_no_fit_is_under_way(bool fitting, float expected)
+    {
+        var level = TrackLevel.Straight(SPEED);
+        var head = level.HeadAt(10);
+        level.Chain.Spawn(false, Sphere.Type.Sphere2);
+        level.Host.Step();
+
+        // a fit pushed this piece, and its ball was destroyed before the fit could end
+        head.tweeningTo = null;
+        head.pushing = true;
+        head.SetSpeedAtOnce(SPEED + Sphere.PUSH_SPEED);
+        if (fitting)
+            GameState.BeginJoining();
+        level.Host.Step();
+
+        Assert.Equal((fitting, expected), (head.pushing, head.speed));
+    }
 }
