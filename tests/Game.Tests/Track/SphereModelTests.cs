@@ -42,6 +42,10 @@ public class SphereModelTests
         var ball = level.HeadAt(2);
         level.Host.Step();
         ball.pushing = pushing;
+
+        // a head is pushed while a ball is being fitted in behind it
+        if (pushing)
+            GameState.BeginJoining();
         ball.tweeningTo = withTarget ? 0.5f : null;
         level.Chain.endSlowDownTime = level.Now + window;
 
