@@ -36,9 +36,8 @@ internal static class LevelTuner
             return 1;
         }
 
-        // a level whose overrides set its attacks and speed is tuned by hand: an ease would change nothing
         var (first, last) = command.Levels;
-        var pending = Enumerable.Range(first, last - first + 1).Where(level => !TunedByHand(overrides, level)).ToList();
+        var pending = Enumerable.Range(first, last - first + 1).ToList();
         float[] skills = [BotSkill.DEFAULT_LEVEL, STRONGEST_SKILL];
         for (int round = 1; round <= command.TuneRounds && pending.Count > 0; round++)
         {
@@ -55,7 +54,9 @@ internal static class LevelTuner
                 if (strongScore > 0 || defaultScore > 0)
                     targets.Set(level, defaultScore > 0 ? defaultScore : (int)(strongScore * 0.8f), strongScore);
                 int ease = tuning.EaseOf(level);
-                int next = TuningStep.Next(ease, byDefault, strongest);
+                // a level whose overrides set its attacks and speed is tuned by hand: an ease would
+                // change nothing, so only its scores are measured
+                int next = TunedByHand(overrides, level) ? ease : TuningStep.Next(ease, byDefault, strongest);
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"tune-levels: level {level}: default won {Wins(byDefault)}, strongest won {Wins(strongest)}; ease {ease}{(next != ease ? $" → {next}" : string.Empty)}"));
                 if (next == ease)
