@@ -39,6 +39,10 @@ internal static class LevelTuner
         var (first, last) = command.Levels;
         var pending = Enumerable.Range(first, last - first + 1).ToList();
         float[] skills = [BotSkill.DEFAULT_LEVEL, STRONGEST_SKILL];
+
+        // the gentlest ease at which the strongest bot has lost a game in this run, plus one: a
+        // level is never tightened back to where it was already too hard
+        var floor = new Dictionary<int, int>();
         for (int round = 1; round <= command.TuneRounds && pending.Count > 0; round++)
         {
             var games = pending.SelectMany(level => DifficultyReport.Plan(level, level, skills, command.ReportSeeds)).ToList();
@@ -57,6 +61,9 @@ internal static class LevelTuner
                 // a level whose overrides set its attacks and speed is tuned by hand: an ease would
                 // change nothing, so only its scores are measured
                 int next = TunedByHand(overrides, level) ? ease : TuningStep.Next(ease, byDefault, strongest);
+                if (strongest.Any(r => r.Finished && r.Result != DifficultyTable.Run.WON))
+                    floor[level] = Math.Max(floor.GetValueOrDefault(level, LevelTuning.MIN_EASE), ease + 1);
+                next = Math.Max(next, floor.GetValueOrDefault(level, LevelTuning.MIN_EASE));
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"tune-levels: level {level}: default won {Wins(byDefault)}, strongest won {Wins(strongest)}; ease {ease}{(next != ease ? $" → {next}" : string.Empty)}"));
                 if (next == ease)

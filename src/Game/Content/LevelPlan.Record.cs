@@ -11,7 +11,8 @@ public sealed partial class LevelPlan
         // a short track gives the player less time before the hole, so its chain rolls slower
         float length = track.Min(p => p.Zip(p.Skip(1), Vector2.Distance).Sum());
         float speed = Lerp(_band.Speed) * Math.Clamp(length / 45f, 0.55f, 1.1f) * (NumPaths == 2 ? 0.85f : 1f) * (UpCannon ? 0.9f : 1f);
-        speed = MathF.Max(MIN_SPEED, speed * Math.Clamp(1f - (EASE_SPEED_STEP * Ease), 0.6f, 1.15f));
+        // a tightened level gets more balls and more time between its attacks, never a faster chain
+        speed = MathF.Max(MIN_SPEED, speed * Math.Clamp(1f - (EASE_SPEED_STEP * Ease), 0.6f, 1f));
         var record = new JsonObject
         {
             ["speed"] = Round(speed),
@@ -75,7 +76,7 @@ public sealed partial class LevelPlan
             if (i == 1 && (Iced || Shielded))
             {
                 string list = BallList(balls - 2);
-                attacks.Add(new JsonObject { ["listBalls"] = list, ["delay"] = _random.Range(3, 7) });
+                attacks.Add(new JsonObject { ["listBalls"] = list, ["delay"] = _random.Range(3, 7) + Math.Max(0, -Ease) });
                 ExpectedBalls += list.Split(' ').Length;
                 continue;
             }
@@ -89,7 +90,7 @@ public sealed partial class LevelPlan
             if (black > 0)
                 attack["numBlack"] = black;
             if (i > 0)
-                attack["delay"] = _random.Range(3, 9);
+                attack["delay"] = _random.Range(3, 9) + Math.Max(0, -Ease);
             attacks.Add(attack);
             ExpectedBalls += (from + to) * 0.5f;
         }

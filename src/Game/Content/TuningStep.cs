@@ -6,7 +6,11 @@ namespace Beadfall.Game.Content;
 /// </summary>
 public static class TuningStep
 {
-    /// <summary>The next ease: gentler when the strongest bot lost a game (two steps when it won none) or the default bot won none, tighter when the default bot won every game in under a minute.</summary>
+    /// <summary>
+    /// The next ease: gentler when the strongest bot lost a game (two steps when it won none), when
+    /// the default bot won none, or when the default bot's games were over in under a minute and
+    /// it lost some of them (the chain overran it); tighter when it won every game in under a minute.
+    /// </summary>
     public static int Next(int ease, IReadOnlyCollection<DifficultyTable.Run> byDefault, IReadOnlyCollection<DifficultyTable.Run> strongest)
     {
         ArgumentNullException.ThrowIfNull(byDefault);
@@ -22,8 +26,8 @@ public static class TuningStep
             next = ease + (strongWins == 0 ? 2 : 1);
         else if (usualWins == 0)
             next = ease + 1;
-        else if (usualWins == usual.Count && Median(usual.Select(r => r.GameSeconds)) < DifficultyTable.MIN_MEDIAN_SECONDS)
-            next = ease - 1;
+        else if (Median(usual.Select(r => r.GameSeconds)) < DifficultyTable.MIN_MEDIAN_SECONDS)
+            next = usualWins == usual.Count ? ease - 1 : ease + 1;
         return Math.Clamp(next, LevelTuning.MIN_EASE, LevelTuning.MAX_EASE);
     }
 

@@ -36,13 +36,13 @@ public class LevelTuningTests
     [Theory]
     [InlineData(37)] // one path with black balls
     [InlineData(100)] // two paths
-    public void Easing_a_level_slows_its_chain_and_shortens_its_attacks_and_tightening_does_the_opposite(int level)
+    public void Easing_a_level_slows_its_chain_and_shortens_its_attacks_and_tightening_lengthens_them_at_the_same_speed(int level)
     {
         var (speed, balls) = Measure(level, 0);
         var (easySpeed, easyBalls) = Measure(level, 3);
         var (hardSpeed, hardBalls) = Measure(level, -2);
         Assert.True(easySpeed < speed && easyBalls < balls, $"ease 3: speed {easySpeed} vs {speed}, balls {easyBalls} vs {balls}");
-        Assert.True(hardSpeed > speed && hardBalls > balls, $"ease -2: speed {hardSpeed} vs {speed}, balls {hardBalls} vs {balls}");
+        Assert.True(hardSpeed == speed && hardBalls > balls, $"ease -2: speed {hardSpeed} vs {speed}, balls {hardBalls} vs {balls}");
     }
 
     private static (double Speed, int Balls) Measure(int level, int ease)
@@ -64,6 +64,7 @@ public class LevelTuningTests
         { ["lost", "lost"], ["lost", "lost"], 2 }, // it won none
         { ["lost", "lost"], ["won", "won"], 1 }, // the default bot won none
         { ["won", "timeout"], ["won", "won"], 0 },
+        { ["won", "lost", "lost"], ["won", "won"], 0 }, // lost at 120 s: a fair fight
     };
 
     [Theory]
@@ -79,6 +80,10 @@ public class LevelTuningTests
         var quick = new[] { new Run(3, 0.7f, 1, Run.WON, 900, 3, 40), new Run(3, 0.7f, 2, Run.WON, 950, 3, 50) };
         var strong = Games(1f, "won", "won");
         Assert.Equal(-1, TuningStep.Next(0, quick, strong));
+
+        // over in under a minute, but lost once: the chain overran the default bot
+        var overrun = new[] { quick[0], new Run(3, 0.7f, 2, Run.LOST, 300, 0, 30) };
+        Assert.Equal(1, TuningStep.Next(0, overrun, strong));
         Assert.Equal(LevelTuning.MIN_EASE, TuningStep.Next(LevelTuning.MIN_EASE, quick, strong));
         Assert.Equal(LevelTuning.MAX_EASE, TuningStep.Next(LevelTuning.MAX_EASE, Games(0.7f, "lost"), Games(1f, "lost")));
     }
