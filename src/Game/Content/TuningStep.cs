@@ -26,22 +26,12 @@ public static class TuningStep
             next = ease + (strongWins == 0 ? 2 : 1);
         else if (usualWins == 0)
             next = ease + 1;
-        else if (Median(usual.Select(r => r.GameSeconds)) < DifficultyTable.MIN_MEDIAN_SECONDS)
+        else if (DifficultyTable.Median(usual.Select(r => r.GameSeconds)) < DifficultyTable.MIN_MEDIAN_SECONDS)
             next = usualWins == usual.Count ? ease - 1 : ease + 1;
         return Math.Clamp(next, LevelTuning.MIN_EASE, LevelTuning.MAX_EASE);
     }
 
     /// <summary>The median winning score of <paramref name="runs"/>, or 0 with no win.</summary>
-    public static int MedianWonScore(IEnumerable<DifficultyTable.Run> runs)
-    {
-        var won = runs.Where(r => r.Finished && r.Result == DifficultyTable.Run.WON).Select(r => (double)r.Score).ToList();
-        return won.Count == 0 ? 0 : (int)Median(won);
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        int middle = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
-    }
+    public static int MedianWonScore(IEnumerable<DifficultyTable.Run> runs) =>
+        (int)(DifficultyTable.Median(runs.Where(r => r.Finished && r.Result == DifficultyTable.Run.WON).Select(r => (double)r.Score)) ?? 0);
 }
