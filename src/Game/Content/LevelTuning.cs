@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Beadfall.Game.Play;
@@ -87,19 +86,11 @@ public sealed class LevelTuning
     }
 
     /// <summary>The file's text: a comment, then one level per line in level order.</summary>
-    public string ToJson()
-    {
-        var text = new StringBuilder();
-        text.Append("// Measured ease per level: each step above 0 makes the level gentler than its band of the\n");
-        text.Append("// design table (fewer balls, fewer black and hidden balls, a slower chain), each step below 0\n");
-        text.Append("// tighter. Written by beadfall --tune-levels from the bot's games; read by --generate-levels.\n{");
-        bool first = true;
-        foreach (var (level, ease) in _ease)
-        {
-            text.Append(first ? "\n" : ",\n").Append(CultureInfo.InvariantCulture, $"  \"{level}\": {ease}");
-            first = false;
-        }
-
-        return text.Append(first ? "}\n" : "\n}\n").ToString();
-    }
+    public string ToJson() => LevelTableText.Write(
+        [
+            "Measured ease per level: each step above 0 makes the level gentler than its band of the",
+            "design table (fewer balls, fewer black and hidden balls, a slower chain), each step below 0",
+            "tighter. Written by beadfall --tune-levels from the bot's games; read by --generate-levels.",
+        ],
+        _ease.Select(p => (p.Key, p.Value.ToString(CultureInfo.InvariantCulture))));
 }

@@ -82,20 +82,12 @@ public sealed class ScoreTargets
     public void Set(int level, int defaultScore, int strongScore) => _measured[level] = (Math.Max(0, defaultScore), Math.Max(0, strongScore));
 
     /// <summary>The file's text: a comment, then one level per line in level order.</summary>
-    public string ToJson()
-    {
-        var text = new System.Text.StringBuilder();
-        text.Append("// Median winning bot scores per level, [default bot (skill 0.7), strongest bot (skill 1)],\n");
-        text.Append("// measured by beadfall --tune-levels; the generator sets each score target from them.\n{");
-        bool first = true;
-        foreach (var (level, (d, s)) in _measured.OrderBy(p => p.Key))
-        {
-            text.Append(first ? "\n" : ",\n").Append(CultureInfo.InvariantCulture, $"  \"{level}\": [{d}, {s}]");
-            first = false;
-        }
-
-        return text.Append(first ? "}\n" : "\n}\n").ToString();
-    }
+    public string ToJson() => LevelTableText.Write(
+        [
+            "Median winning bot scores per level, [default bot (skill 0.7), strongest bot (skill 1)],",
+            "measured by beadfall --tune-levels; the generator sets each score target from them.",
+        ],
+        _measured.Select(p => (p.Key, string.Create(CultureInfo.InvariantCulture, $"[{p.Value.Default}, {p.Value.Strong}]"))));
 
     private static int RoundTarget(float score) => Math.Max(500, (int)MathF.Round(score / 500f) * 500);
 }
