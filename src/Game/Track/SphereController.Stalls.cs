@@ -28,7 +28,8 @@ public partial class SphereController
     /// A ball being fitted in pushes the piece ahead of it at <see cref="Sphere.PUSH_SPEED"/> more,
     /// and the end of the fit takes the push off again. A fit that finds no place left to go to is
     /// dropped with its ball, and its push would carry the piece on at the pushed speed straight
-    /// into the hole. Once no fit is under way, such a push is taken off.
+    /// into the hole. Once no fit is under way, such a push is taken off, and a head still slowing
+    /// from its entry slows on to the level speed.
     /// </summary>
     private void EndPushesWithNoFit()
     {
@@ -40,7 +41,7 @@ public partial class SphereController
             if (!head.pushing || head.leader is not null)
                 continue;
             head.pushing = false;
-            head.SetSpeedAtOnce(MathF.Max(0f, head.speed - Sphere.PUSH_SPEED));
+            head.SetSpeed(MathF.Max(0f, head.speed - Sphere.PUSH_SPEED));
         }
     }
 

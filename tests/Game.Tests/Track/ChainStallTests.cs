@@ -98,4 +98,24 @@ public class ChainStallTests
 
         Assert.Equal((fitting, expected), (head.pushing, head.speed));
     }
+
+    [Fact]
+    public void A_head_still_slowing_from_its_entry_slows_on_to_the_level_speed_when_its_push_is_taken_off()
+    {
+        var level = TrackLevel.Straight(SPEED);
+        var head = level.HeadAt(10);
+        level.Chain.Spawn(false, Sphere.Type.Sphere2);
+        level.Host.Step();
+
+        // a new attack's head, one second before the end of its slow-down, was pushed by a fit that is gone
+        level.Chain.endSlowDownTime = level.Now + 1f;
+        head.tweeningTo = SPEED;
+        head.pushing = true;
+        head.SetSpeedAtOnce(3f + Sphere.PUSH_SPEED);
+        level.Host.Step();
+        Assert.InRange(head.speed, SPEED, 3f);
+
+        level.Host.Step(90);
+        Assert.Equal(SPEED, head.speed);
+    }
 }
