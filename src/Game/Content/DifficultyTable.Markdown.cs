@@ -42,7 +42,7 @@ public sealed partial class DifficultyTable
 
             A win rate counts the games that finished (won, lost or out of time); medians of score and game seconds are over those games too; the stars columns are the median stars of the games that were won.
 
-            **Suggested score target.** T = the default bot's median winning score ÷ {DEFAULT_SHARE_OF_TARGET:0.0}, so that bot sits at {DEFAULT_SHARE_OF_TARGET * 100:0} % of the bar (two stars: the star thresholds are {string.Join(", ", HudTemplate.StarThresholds.Select(t => Percent(t)))} of the target). When the strongest bot's median winning score is below that T but above the default's, T is the strongest one's median instead, so it still fills the bar (three stars). T is rounded down to a multiple of {TARGET_STEP}. With no win at the default skill, T is the strongest bot's median winning score; with no win at all there is no suggestion.
+            **Suggested score target**, the one the generator sets from the tuning run's medians. T = the default bot's median winning score ÷ {ScoreTargets.DEFAULT_SHARE_OF_TARGET:0.0}, so that bot sits at {ScoreTargets.DEFAULT_SHARE_OF_TARGET * 100:0} % of the bar (two stars: the star thresholds are {string.Join(", ", HudTemplate.StarThresholds.Select(t => Percent(t)))} of the target). When the strongest bot's median winning score is below that T but above the default's, T is the strongest one's median instead, so it still fills the bar (three stars). T is rounded down to a multiple of {ScoreTargets.TARGET_STEP}. With no win at the default skill, T is the strongest bot's median winning score; with no win at all there is no suggestion.
 
 
             """);

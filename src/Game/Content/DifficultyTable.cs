@@ -10,12 +10,6 @@ namespace Beadfall.Game.Content;
 /// </summary>
 public sealed partial class DifficultyTable
 {
-    /// <summary>Share of the target the default bot's median score should reach: inside the second star's band.</summary>
-    public const double DEFAULT_SHARE_OF_TARGET = 0.8;
-
-    /// <summary>Suggested targets are rounded down to a multiple of this, so the strongest bot keeps its third star.</summary>
-    public const int TARGET_STEP = 50;
-
     private readonly Dictionary<int, int?> _targets;
 
     /// <summary>
@@ -106,21 +100,8 @@ public sealed partial class DifficultyTable
         };
     }
 
-    /// <summary>
-    /// The target T: the default bot's median winning score ÷ 0.8, so it sits at 80 % (two stars);
-    /// when the strongest bot's median winning score is below that T but above the default's, T is
-    /// the strongest one's median instead, so it still reaches the full bar (three stars). T is rounded
-    /// down to a multiple of 50. With no default win, T is the strongest bot's median; with no win at all, none.
-    /// </summary>
-    private static int? Suggest(SkillCell byDefault, SkillCell strongest)
-    {
-        double? target = byDefault.MedianWonScore / DEFAULT_SHARE_OF_TARGET;
-        if (strongest.MedianWonScore is double strong && (target is null || (strong < target && strong > byDefault.MedianWonScore)))
-            target = strong;
-        if (target is not double t)
-            return null;
-        return Math.Max(TARGET_STEP, (int)Math.Floor(t / TARGET_STEP) * TARGET_STEP);
-    }
+    /// <summary>The target the generator would set from these medians (<see cref="ScoreTargets.Target"/>).</summary>
+    private static int? Suggest(SkillCell byDefault, SkillCell strongest) => ScoreTargets.Target(byDefault.MedianWonScore, strongest.MedianWonScore);
 
     /// <summary>The middle value, or the mean of the two middle values; null for none.</summary>
     public static double? Median(IEnumerable<double> values)

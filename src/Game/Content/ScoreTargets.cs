@@ -5,14 +5,20 @@ using System.Text.Json.Nodes;
 namespace Beadfall.Game.Content;
 
 /// <summary>
-/// Score targets from measured bot scores. <c>targets.json</c> holds, per level, the median score
-/// of the default bot and of the strongest one (written by the tuning run); the target is set so
-/// the default bot lands between 60 % and 100 % of it (two stars) and the strong bot above it
-/// (three). A level without measurements gets an estimate from the number of balls it lays.
+/// Score targets from measured bot scores. <c>targets.json</c> holds, per level, the median
+/// winning score of the default bot and of the strongest one (written by the tuning run); the
+/// target is the one the difficulty report suggests for those medians (<see cref="Target"/>). A
+/// level without measurements gets an estimate from the number of balls it lays.
 /// </summary>
 public sealed class ScoreTargets
 {
     public const string FILE_NAME = "targets.json";
+
+    /// <summary>Share of the target the default bot's median score should reach: inside the second star's band.</summary>
+    public const double DEFAULT_SHARE_OF_TARGET = 0.8;
+
+    /// <summary>Targets are rounded down to a multiple of this, so the strongest bot keeps its third star.</summary>
+    public const int TARGET_STEP = 50;
 
     // points the default bot earns per ball laid, used until a level is measured
     private const float POINTS_PER_BALL = 520f;
@@ -62,20 +68,27 @@ public sealed class ScoreTargets
     public int For(LevelPlan plan)
     {
         ArgumentNullException.ThrowIfNull(plan);
-        if (_measured.TryGetValue(plan.Level, out var m) && m.Default > 0)
-            return Target(m.Default, m.Strong);
+        if (_measured.TryGetValue(plan.Level, out var m) && Target(m.Default, m.Strong) is int target)
+            return target;
         return RoundTarget(POINTS_PER_BALL * plan.ExpectedBalls * plan.NumPaths / 0.8f);
     }
 
     /// <summary>
-    /// The target for measured medians: above the default bot's score with a margin, and at most
-    /// what the strong bot reaches and what keeps the default bot at 60 %.
+    /// The target T for the median winning scores of the default bot and of the strongest one:
+    /// the default bot's ÷ <see cref="DEFAULT_SHARE_OF_TARGET"/>, so it sits at 80 % of the bar (two
+    /// stars); when the strongest bot's is below that T but above the default's, T is the
+    /// strongest one's instead, so it still reaches the full bar (three stars). T is rounded down
+    /// to a multiple of <see cref="TARGET_STEP"/>. With no default win T is the strongest bot's
+    /// median; with no win at all there is none.
     /// </summary>
-    public static int Target(int defaultScore, int strongScore)
+    public static int? Target(double? defaultScore, double? strongScore)
     {
-        float low = defaultScore * 1.1f;
-        float high = MathF.Min(strongScore * 0.95f, defaultScore / 0.65f);
-        return RoundTarget(low <= high ? (low + high) * 0.5f : high);
+        double? target = defaultScore is > 0 ? defaultScore / DEFAULT_SHARE_OF_TARGET : null;
+        if (strongScore is double strong && (target is null || (strong < target && strong > defaultScore)))
+            target = strong;
+        if (target is not double t)
+            return null;
+        return Math.Max(TARGET_STEP, (int)Math.Floor(t / TARGET_STEP) * TARGET_STEP);
     }
 
     /// <summary>Records a level's measured median winning scores of the default and the strongest bot.</summary>
