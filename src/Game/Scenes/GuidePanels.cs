@@ -24,25 +24,31 @@ public static class GuidePanels
     private const float BUBBLE_HEIGHT = 130f;
     private const float FONT_SIZE = 40f;
 
-    // (guide, message, height of the bubble's centre above the frame's bottom, seconds shown)
-    private static readonly (Guide.Type Type, string Message, float Y, float Time)[] _guides =
+    // the swap guide stays up until the first swap, so it sits beside the cannon, below every
+    // track, in a small bubble of three lines
+    private const float SIDE_BUBBLE_X = 300f;
+    private const float SIDE_BUBBLE_WIDTH = 380f;
+    private const float SIDE_BUBBLE_HEIGHT = 170f;
+
+    // (guide, message, centre of the bubble from the frame's bottom middle, its size, seconds shown)
+    private static readonly (Guide.Type Type, string Message, Vector2 At, Vector2 Size, float Time)[] _guides =
     [
-        (Guide.Type.SwitchBalls, "Tap the cannon or press Space to swap balls", 520f, Guide.NEVER),
-        (Guide.Type.TipSkipBall, "Shoot past a ball to skip it", 1500f, TIP_TIME),
-        (Guide.Type.TipSwitchBalls, "Swap to the next ball when it fits better", 1500f, TIP_TIME),
-        (Guide.Type.BeatBoss2, MainController.BEAT_BOSS2_MESSAGE, 1500f, TIP_TIME),
+        (Guide.Type.SwitchBalls, "Tap the cannon or\npress Space\nto swap balls", new(SIDE_BUBBLE_X, 255f), new(SIDE_BUBBLE_WIDTH, SIDE_BUBBLE_HEIGHT), Guide.NEVER),
+        (Guide.Type.TipSkipBall, "Shoot past a ball to skip it", new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
+        (Guide.Type.TipSwitchBalls, "Swap to the next ball when it fits better", new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
+        (Guide.Type.BeatBoss2, MainController.BEAT_BOSS2_MESSAGE, new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
     ];
 
     /// <summary>Builds the panels and the controller in the scene being built.</summary>
     public static GuideController Create(GameEngine engine)
     {
         var canvas = UiFactory.Canvas(engine, NAME, SORT_ORDER);
-        foreach (var (type, message, y, time) in _guides)
-            Bubble(canvas, type, message, y, time);
+        foreach (var (type, message, at, size, time) in _guides)
+            Bubble(canvas, type, message, at, size, time);
         return canvas.SceneObject.AddComponent<GuideController>();
     }
 
-    private static void Bubble(Canvas canvas, Guide.Type type, string message, float y, float time)
+    private static void Bubble(Canvas canvas, Guide.Type type, string message, Vector2 at, Vector2 size, float time)
     {
         var holder = UiFactory.Element(canvas, "Guide" + type.ToString());
         var rim = UiFactory.Panel(holder, "Bubble", Color.FromHex("#FFE9A8"), BUBBLE_HEIGHT * 0.3f);
@@ -50,15 +56,15 @@ public static class GuidePanels
         var r = rim.RectTransform;
         r.AnchorMin = new Vector2(0.5f, 0f);
         r.AnchorMax = new Vector2(0.5f, 0f);
-        r.AnchoredPosition = new Vector2(0f, y);
-        r.SizeDelta = new Vector2(BUBBLE_WIDTH, BUBBLE_HEIGHT);
+        r.AnchoredPosition = at;
+        r.SizeDelta = size;
         var inner = UiFactory.Panel(rim, "Inner", Color.FromHex("#22304A").WithAlpha(0.92f), (BUBBLE_HEIGHT * 0.3f) - 4f);
         inner.RaycastTarget = false;
         inner.RectTransform.Stretch(5f);
         // a long message shrinks to fit the bubble rather than running over its edges
-        float fits = Text.MeasureWidth(message, FONT_SIZE);
-        float size = fits > BUBBLE_WIDTH * 0.9f ? FONT_SIZE * BUBBLE_WIDTH * 0.9f / fits : FONT_SIZE;
-        var text = UiFactory.Label(inner, message, size, Color.FromHex("#FFF6DA"), bold: true);
+        float fits = message.Split('\n').Max(line => Text.MeasureWidth(line, FONT_SIZE));
+        float fontSize = fits > size.X * 0.9f ? FONT_SIZE * size.X * 0.9f / fits : FONT_SIZE;
+        var text = UiFactory.Label(inner, message, fontSize, Color.FromHex("#FFF6DA"), bold: true);
         var content = rim.SceneObject;
         content.SetActive(false);
         holder.SceneObject.AddComponent<Guide>(g =>
