@@ -42,6 +42,8 @@ public sealed partial class DifficultyTable
 
             A win rate counts the games that finished (won, lost or out of time); medians of score and game seconds are over those games too; the stars columns are the median stars of the games that were won.
 
+            **Scores that do not tell the bots apart.** On {TiedScoreLevels.Count} levels the strongest bot's median winning score is not above the default bot's: {(TiedScoreLevels.Count == 0 ? "none" : LevelRanges(TiedScoreLevels))}. There the target puts the default bot at two stars, and the stars rule asks no more of the strongest than the default bot's stars.
+
             **Suggested score target**, the one the generator sets from the tuning run's medians. T = the default bot's median winning score ÷ {ScoreTargets.DEFAULT_SHARE_OF_TARGET:0.0}, so that bot sits at {ScoreTargets.DEFAULT_SHARE_OF_TARGET * 100:0} % of the bar (two stars: the star thresholds are {string.Join(", ", HudTemplate.StarThresholds.Select(t => Percent(t)))} of the target). When the strongest bot's median winning score is below that T but above the default's, T is the strongest one's median instead, so it still fills the bar (three stars). T is rounded down to a multiple of {ScoreTargets.TARGET_STEP}. With no win at the default skill, T is the strongest bot's median winning score; with no win at all there is no suggestion.
 
 

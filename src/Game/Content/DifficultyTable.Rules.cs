@@ -37,15 +37,34 @@ public sealed partial class DifficultyTable
             string.Create(CultureInfo.InvariantCulture, $"no level's win rate (mean of the skills that shoot) lies more than {WALL_DROP:0.00} below the mean of the {WALL_WINDOW} levels before it"),
             null, [])));
         // stars are earned only by winning, so the target is judged by the games that were won; how
-        // often a level is won is the business of the win-rate rules
+        // often a level is won is the business of the win-rate rules. Where the strongest bot's
+        // median winning score is not above the default bot's, no target can give it more stars:
+        // there it must earn no fewer than the default bot
         string stars = string.Create(CultureInfo.InvariantCulture,
-            $"in the games they won, the default bot's median stars lie within {STAR_TOLERANCE:0.0} of 2 (when it won any) and the strongest bot's within {STAR_TOLERANCE:0.0} of 3");
+            $"in the games they won, the default bot's median stars lie within {STAR_TOLERANCE:0.0} of 2 (when it won any); the strongest bot's lie within {STAR_TOLERANCE:0.0} of 3 where its median winning score is above the default bot's, and are never fewer than the default bot's");
         rules.Add(Key(DefaultSkill) == Key(StrongestSkill)
             ? NotMeasured("stars", stars, "the default skill is also the strongest played")
-            : Check("stars", stars, row => (CellOf(row, DefaultSkill).MedianWonStars is not double d || Math.Abs(d - 2) <= STAR_TOLERANCE)
-                && row.Cells[^1].MedianWonStars is double s && s >= 3 - STAR_TOLERANCE));
+            : Check("stars", stars, KeepsStars));
         return rules;
     }
+
+    private bool KeepsStars(LevelRow row)
+    {
+        var byDefault = CellOf(row, DefaultSkill);
+        var strongest = row.Cells[^1];
+        if (byDefault.MedianWonStars is double d && Math.Abs(d - 2) > STAR_TOLERANCE)
+            return false;
+        if (strongest.MedianWonStars is not double s)
+            return false;
+        return ScoreTies(row) ? s >= (byDefault.MedianWonStars ?? 0) : s >= 3 - STAR_TOLERANCE;
+    }
+
+    /// <summary>Whether the default bot won and its median winning score is at least the strongest bot's.</summary>
+    private bool ScoreTies(LevelRow row) =>
+        CellOf(row, DefaultSkill).MedianWonScore is double d && row.Cells[^1].MedianWonScore is double s && s <= d;
+
+    /// <summary>The levels where the strongest bot's median winning score is not above the default bot's.</summary>
+    public IReadOnlyList<int> TiedScoreLevels => Key(DefaultSkill) == Key(StrongestSkill) ? [] : Levels.Where(ScoreTies).Select(r => r.Level).ToList();
 
     private RuleCheck Check(string id, string description, Func<LevelRow, bool> keeps)
     {

@@ -21,6 +21,9 @@ public sealed partial class MainController
 
     private SpawnAndMoveObjects? _spawner;
 
+    // game time at which the last bonus flight in the air reaches the score
+    private float _lastLanding = float.NegativeInfinity;
+
     /// <summary>
     /// The bend of a bonus flight from <paramref name="begin"/> to <paramref name="end"/>: half a unit to
     /// one side of their midpoint, square to the line in the x-y plane, on the side nearer the world
@@ -61,6 +64,7 @@ public sealed partial class MainController
 
         // the points land when the flight reaches the score; they are lost only with the scene
         float delay = Vector3.Distance(end, position) / BONUS_FLIGHT_SPEED;
+        _lastLanding = MathF.Max(_lastLanding, Engine.Time.Time + delay);
         Timer.Schedule(this, delay, () => ScoreNumber.instance?.AddScore(bonus));
         ShowBonusText(position, bonus);
     }
@@ -79,5 +83,19 @@ public sealed partial class MainController
         Engine.Tweens.Value(obj, 1f, 0f, BONUS_TEXT_FADE_TIME, text.OnUpdate)
             .SetDelay(BONUS_TEXT_FADE_DELAY)
             .SetEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// Ends a won level once every bonus flight in the air has reached the score, so its stars and
+    /// its dialog count every point earned. A far flight takes longer than the grace the end of a
+    /// path allows for its bonus.
+    /// </summary>
+    private void CompleteOnceBonusLanded()
+    {
+        float wait = _lastLanding - Engine.Time.Time;
+        if (wait >= 0f)
+            Invoke(CompleteOnceBonusLanded, wait + Engine.Time.DeltaTime);
+        else
+            OnComplete();
     }
 }

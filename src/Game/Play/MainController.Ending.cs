@@ -23,7 +23,7 @@ public sealed partial class MainController
     public void OnWin()
     {
         isWin = true;
-        Invoke(OnComplete, BOSS2_WIN_DELAY);
+        Invoke(CompleteOnceBonusLanded, BOSS2_WIN_DELAY);
     }
 
     /// <summary>
@@ -77,7 +77,7 @@ public sealed partial class MainController
             return;
         isWin = true;
         // the dialog waits until the last path's bonus points have been paid
-        Invoke(OnComplete, MathF.Max(0f, completeTime - Engine.Time.Time));
+        Invoke(CompleteOnceBonusLanded, MathF.Max(0f, completeTime - Engine.Time.Time));
     }
 
     // the end-of-level dialog, replacing any dialog up; a scene without dialogs only logs the result

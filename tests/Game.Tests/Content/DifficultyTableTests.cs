@@ -11,7 +11,8 @@ public class DifficultyTableTests
 
     // level 1 is sound; 2 is won even without shooting, and its target is so low that the default
     // bot earns three stars; 3 is never lost without shooting (the game bound runs out); 4 is over
-    // too soon; 5 is a wall after four easy levels, but its one win earns full stars; 6 lost a child
+    // too soon; 5 is a wall after four easy levels, but its one win earns full stars; 6 lost a child;
+    // on 7 and 8 the strongest bot scores no more than the default one, and only on 8 earns fewer stars
     private static readonly Run[] _batch =
     [
         .. Sound(1, byDefault: [4000, 4200], strongest: [5200, 5400]),
@@ -26,6 +27,14 @@ public class DifficultyTableTests
         new(5, 1f, 1, "won", 5000, 3, 150), new(5, 1f, 2, "lost", 2500, 0, 170),
         .. Sound(6, byDefault: [4000, 4000], strongest: [5000, 5000]).Where(r => r is not { Skill: 1f, Seed: 2 }),
         Run.Failed(6, 1f, 2, "exited with code 134 (exit code 134): Unhandled exception | at Sphere.Update\nat MainController"),
+        .. Tied(7, strongestStars: 2),
+        .. Tied(8, strongestStars: 1),
+    ];
+
+    private static Run[] Tied(int level, int strongestStars) =>
+    [
+        .. Sound(level, byDefault: [4000, 4200], strongest: [0, 0]).Where(r => r.Skill < 1f),
+        new(level, 1f, 1, "won", 3900, strongestStars, 110), new(level, 1f, 2, "won", 4100, strongestStars, 110),
     ];
 
     private static Run[] Sound(int level, int[] byDefault, int[] strongest, double seconds = 120) =>
@@ -36,7 +45,7 @@ public class DifficultyTableTests
     ];
 
     private static DifficultyTable Table(IEnumerable<Run> runs, float[]? skills = null) =>
-        new(runs, skills ?? _skills, Enumerable.Range(1, 6).ToDictionary(l => l, l => (int?)5000));
+        new(runs, skills ?? _skills, Enumerable.Range(1, 8).ToDictionary(l => l, l => (int?)5000));
 
     [Fact]
     public void Each_rule_names_exactly_the_levels_that_break_it()
@@ -49,7 +58,8 @@ public class DifficultyTableTests
         Assert.Equal([2, 3], broken["no-shot-loses"]);
         Assert.Equal([4], broken["duration"]);
         Assert.Equal([5], broken["no-walls"]);
-        Assert.Equal([2], broken["stars"]);
+        Assert.Equal([2, 8], broken["stars"]);
+        Assert.Equal([7, 8], table.TiedScoreLevels);
         Assert.False(table.AllPassed);
         Assert.True(table.Rules.All(r => r.Passed == (r.Levels.Count == 0)));
     }

@@ -27,6 +27,24 @@ public class EndingTests
         Assert.InRange(l.Now, later - 0.001f, later + (2 * EndingLevel.STEP));
     }
 
+    [Fact]
+    public void A_win_waits_for_bonus_points_still_flying_to_the_score()
+    {
+        var l = new EndingLevel();
+        var main = l.Main;
+        var score = l.Host.Engine.CreateObject("score").AddComponent<ScoreNumber>(s => s.progress = l.Progress);
+        l.Host.Step();
+
+        // the last bonus point of the path starts 14 units from the score: two seconds of flight
+        main.GiveCompliment(new Vector3(0f, -14f, 0f), 1000);
+        main.SetCompleteTime(l.Now + 1.2f);
+        main.OnCompletePath(0);
+        Assert.True(l.Host.StepUntil(() => main.status == MainController.Status.Completed, 300));
+
+        Assert.True(l.Now >= 2f, "the end came before the points landed");
+        Assert.Equal((1000, 3), (score.Number, main.numStars));
+    }
+
     [Theory]
     [InlineData(false, 4, MainController.Status.Playing)]
     [InlineData(false, 5, MainController.Status.Completed)]
