@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Bot;
 using Beadfall.Game.Scenes;
@@ -29,6 +30,19 @@ public class AutoPlayerTests
         var run = Play(BotSkill.DEFAULT_LEVEL, seed, level);
         Assert.Equal("won", run.Result);
         Assert.InRange(run.Stars, 1, 3);
+    }
+
+    [Fact]
+    public void The_strongest_bot_spends_a_bomb_on_a_black_ball_left_alone_instead_of_waiting_for_it_to_reach_the_hole()
+    {
+        // level 24, seed 1: a black ball and the last pusher are all that is left of the last wave
+        var run = Play(skill: 1f, seed: 1, level: 24);
+        Assert.Equal("won", run.Result);
+        Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER - 1, run.Bombs);
+        Assert.True(run.Score > 10000, $"the last pusher's points were lost: {run.Score}");
+
+        // the default bot keeps its boosters
+        Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER, Play(BotSkill.DEFAULT_LEVEL, seed: 1, level: 24).Bombs);
     }
 
     [Fact]
@@ -132,8 +146,8 @@ public class AutoPlayerTests
         }
 
         var main = MainController.instance!;
-        return new Run(bot.Result, ScoreNumber.instance?.Number ?? 0, main.numStars, bot.Shots, bot.Matches, fired, host.Engine.Time.FrameCount);
+        return new Run(bot.Result, ScoreNumber.instance?.Number ?? 0, main.numStars, bot.Shots, bot.Matches, fired, host.Engine.Time.FrameCount, Utils.GetBoosterNumber(1));
     }
 
-    private sealed record Run(string Result, int Score, int Stars, int Shots, int Matches, int Fired, int Frames);
+    private sealed record Run(string Result, int Score, int Stars, int Shots, int Matches, int Fired, int Frames, int Bombs);
 }

@@ -78,6 +78,14 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
         var camera = _engine.MainCamera;
         if (camera is null)
             return;
+        if (TapBoosterWhenStuck(shooter))
+        {
+            _pressed = true;
+            _pressFires = false;
+            _nextAction = now + BallShooter.MOVE_TIME + RETRY_DELAY;
+            return;
+        }
+
         var cannon = CannonGeometry.Of(shooter);
         FillPlanner(camera);
         bool careless = _random.Value < Skill.CarelessChance;

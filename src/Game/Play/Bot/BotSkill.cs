@@ -26,6 +26,9 @@ public readonly record struct BotSkill
     /// <summary>From this skill up the bot sometimes thinks ahead, rising to always at skill 1.</summary>
     public const float FORESIGHT_FROM = 0.3f;
 
+    /// <summary>From this skill up the bot plays for score as well as for the win.</summary>
+    public const float SCORE_FROM = 0.95f;
+
     /// <summary>Makes a skill; values outside 0 … 1 are clamped, a value that is not a number counts as 0.</summary>
     public BotSkill(float level) => Level = float.IsNaN(level) ? 0f : Math.Clamp(level, 0f, 1f);
 
@@ -33,6 +36,9 @@ public readonly record struct BotSkill
 
     /// <summary>A skill of 0 never presses.</summary>
     public bool Shoots => Level > 0f;
+
+    /// <summary>Whether the bot spends boosters on balls that no match can take, for the points they hold back.</summary>
+    public bool PlaysForScore => Level >= SCORE_FROM;
 
     /// <summary>Radius of the disc around the aimed point in which the real aim lands.</summary>
     public float AimError => (1f - Level) * MAX_AIM_ERROR;
