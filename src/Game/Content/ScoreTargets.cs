@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Content;
 
@@ -73,22 +74,28 @@ public sealed class ScoreTargets
         return RoundTarget(POINTS_PER_BALL * plan.ExpectedBalls * plan.NumPaths / 0.8f);
     }
 
+    // the bar's second threshold, an authored float, read as the decimal it was written as
+    private static double SecondStar => Math.Round(HudTemplate.StarThresholds[1], 3);
+
     /// <summary>
     /// The target T for the median winning scores of the default bot and of the strongest one:
     /// the default bot's ÷ <see cref="DEFAULT_SHARE_OF_TARGET"/>, so it sits at 80 % of the bar (two
-    /// stars); when the strongest bot's is below that T but above the default's, T is the
-    /// strongest one's instead, so it still reaches the full bar (three stars). T is rounded down
-    /// to a multiple of <see cref="TARGET_STEP"/>. With no default win T is the strongest bot's
-    /// median; with no win at all there is none.
+    /// stars). When the strongest bot's is below that T but above the default's, T is the strongest
+    /// one's instead, so it still reaches the full bar (three stars); when it is below the default
+    /// bot's, T is lowered so it still reaches the second star, though never to the default bot's
+    /// score. T is rounded down to a multiple of <see cref="TARGET_STEP"/>. With no default win T is
+    /// the strongest bot's median; with no win at all there is none.
     /// </summary>
     public static int? Target(double? defaultScore, double? strongScore)
     {
         double? target = defaultScore is > 0 ? defaultScore / DEFAULT_SHARE_OF_TARGET : null;
         if (strongScore is double strong && (target is null || (strong < target && strong > defaultScore)))
             target = strong;
-        if (target is not double t)
+        else if (strongScore is double weaker && defaultScore is double usual && target is double t && weaker < usual)
+            target = Math.Max(Math.Min(t, weaker / SecondStar), usual + TARGET_STEP);
+        if (target is not double final)
             return null;
-        return Math.Max(TARGET_STEP, (int)Math.Floor(t / TARGET_STEP) * TARGET_STEP);
+        return Math.Max(TARGET_STEP, (int)Math.Floor(final / TARGET_STEP) * TARGET_STEP);
     }
 
     /// <summary>Records a level's measured median winning scores of the default and the strongest bot.</summary>

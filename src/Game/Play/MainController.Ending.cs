@@ -73,7 +73,8 @@ public sealed partial class MainController
     partial void OnPathComplete(int pathIndex)
     {
         numCompletePaths += 1;
-        if (numCompletePaths != numPaths)
+        // a path emptied by the fifth ball into its hole is cleared after the level was lost
+        if (numCompletePaths != numPaths || status == Status.Completed)
             return;
         isWin = true;
         // the dialog waits until the last path's bonus points have been paid

@@ -12,7 +12,7 @@ public class DifficultyTableTests
     // level 1 is sound; 2 is won even without shooting, and its target is so low that the default
     // bot earns three stars; 3 is never lost without shooting (the game bound runs out); 4 is over
     // too soon; 5 is a wall after four easy levels, but its one win earns full stars; 6 lost a child;
-    // on 7 and 8 the strongest bot scores no more than the default one, and only on 8 earns fewer stars
+    // on 7 and 8 the strongest bot scores no more than the default one, and only on 8, far less, earns fewer stars
     private static readonly Run[] _batch =
     [
         .. Sound(1, byDefault: [4000, 4200], strongest: [5200, 5400]),
@@ -28,13 +28,13 @@ public class DifficultyTableTests
         .. Sound(6, byDefault: [4000, 4000], strongest: [5000, 5000]).Where(r => r is not { Skill: 1f, Seed: 2 }),
         Run.Failed(6, 1f, 2, "exited with code 134 (exit code 134): Unhandled exception | at Sphere.Update\nat MainController"),
         .. Tied(7, strongestStars: 2),
-        .. Tied(8, strongestStars: 1),
+        .. Tied(8, strongestStars: 1, strongest: [2900, 3100]),
     ];
 
-    private static Run[] Tied(int level, int strongestStars) =>
+    private static Run[] Tied(int level, int strongestStars, int[]? strongest = null) =>
     [
         .. Sound(level, byDefault: [4000, 4200], strongest: [0, 0]).Where(r => r.Skill < 1f),
-        new(level, 1f, 1, "won", 3900, strongestStars, 110), new(level, 1f, 2, "won", 4100, strongestStars, 110),
+        new(level, 1f, 1, "won", strongest?[0] ?? 3900, strongestStars, 110), new(level, 1f, 2, "won", strongest?[1] ?? 4100, strongestStars, 110),
     ];
 
     private static Run[] Sound(int level, int[] byDefault, int[] strongest, double seconds = 120) =>
@@ -90,6 +90,10 @@ public class DifficultyTableTests
 
         // no win at the default skill: the strongest bot's one winning score
         Assert.Equal(5000, wall.SuggestedTarget);
+
+        // the strongest bot scores less than the default one: 4100 / 0.8 = 5125 would leave its 3000
+        // below the second star at 60 %, so the target is 3000 / 0.6 = 5000
+        Assert.Equal(5000, row(8).SuggestedTarget);
     }
 
     [Fact]

@@ -28,6 +28,19 @@ public class EndingTests
     }
 
     [Fact]
+    public void A_path_emptied_by_the_fifth_ball_into_its_hole_leaves_the_level_lost()
+    {
+        var l = new EndingLevel();
+        var main = l.Main;
+        for (int i = 0; i < MainController.MAX_FALLEN_BALLS; i++)
+            main.IncreaseFallingHole();
+        main.OnCompletePath(0);
+        l.Host.Step(120);
+
+        Assert.Equal((MainController.Status.Completed, false, 0), (main.status, main.isWin, main.numStars));
+    }
+
+    [Fact]
     public void A_win_waits_for_bonus_points_still_flying_to_the_score()
     {
         var l = new EndingLevel();
