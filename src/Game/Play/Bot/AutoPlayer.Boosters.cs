@@ -13,11 +13,12 @@ public sealed partial class AutoPlayer
     private readonly List<FooterBooster> _boosters = [];
 
     /// <summary>
-    /// A black ball matches nothing: once every attack of a path is laid and nothing but black balls
-    /// and pushers is left on it, the rest of the level is a wait while they roll into the hole, and
+    /// A black ball matches nothing, and a hidden one only shows its colour when a match goes off
+    /// beside it: once every attack of a path is laid and only a few balls are left on it, one of
+    /// them such a ball, the rest of the level is mostly a wait while they roll into the hole, and
     /// the pushers' points and the bonus along the path are lost. A bot that plays for score then
     /// taps a booster with stock that turns its loaded ball into a bomb (or multi-colour balls),
-    /// which it aims at the black balls like any special ball. Returns whether it pressed.
+    /// which it aims at those balls like any special ball. Returns whether it pressed.
     /// </summary>
     private bool TapBoosterWhenStuck(BallShooter shooter)
     {
@@ -36,15 +37,28 @@ public sealed partial class AutoPlayer
         return false;
     }
 
+    /// <summary>Most balls (pushers aside) a path may hold for a bomb to finish it: the bomb takes two on either side of the one it hits.</summary>
+    public const int FEW_BALLS = 5;
+
     private static bool AnyPathStuck()
     {
         if (MainController.instance is not { } main)
             return false;
         foreach (var path in main.sphereControllers)
         {
-            if (path is { completeSpawning: true, spheres.Count: > 0 }
-                && path.spheres.TrueForAll(b => b.type is Sphere.Type.Black or Sphere.Type.Pusher)
-                && path.spheres.Exists(b => b.type == Sphere.Type.Black))
+            if (!path.completeSpawning)
+                continue;
+            int balls = 0;
+            bool stuck = false;
+            foreach (var ball in path.spheres)
+            {
+                if (ball.type == Sphere.Type.Pusher)
+                    continue;
+                balls++;
+                stuck |= ball.type is Sphere.Type.Black or Sphere.Type.Hidden;
+            }
+
+            if (stuck && balls <= FEW_BALLS)
                 return true;
         }
 
