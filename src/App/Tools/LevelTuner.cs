@@ -56,7 +56,7 @@ internal static class LevelTuner
                 int strongScore = TuningStep.MedianWonScore(strongest);
                 int defaultScore = TuningStep.MedianWonScore(byDefault);
                 if (strongScore > 0 || defaultScore > 0)
-                    targets.Set(level, defaultScore > 0 ? defaultScore : (int)(strongScore * 0.8f), strongScore);
+                    targets.Set(level, defaultScore, strongScore);
                 int ease = tuning.EaseOf(level);
                 // a level whose overrides set its attacks and speed is tuned by hand: an ease would
                 // change nothing, so only its scores are measured

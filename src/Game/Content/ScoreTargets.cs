@@ -69,7 +69,8 @@ public sealed class ScoreTargets
     public int For(LevelPlan plan)
     {
         ArgumentNullException.ThrowIfNull(plan);
-        if (_measured.TryGetValue(plan.Level, out var m) && Target(m.Default, m.Strong) is int target)
+        // a score of 0 in the file stands for a bot that won no game
+        if (_measured.TryGetValue(plan.Level, out var m) && Target(m.Default > 0 ? m.Default : null, m.Strong > 0 ? m.Strong : null) is int target)
             return target;
         return RoundTarget(POINTS_PER_BALL * plan.ExpectedBalls * plan.NumPaths / 0.8f);
     }
@@ -105,7 +106,8 @@ public sealed class ScoreTargets
     public string ToJson() => LevelTableText.Write(
         [
             "Median winning bot scores per level, [default bot (skill 0.7), strongest bot (skill 1)],",
-            "measured by beadfall --tune-levels; the generator sets each score target from them.",
+            "0 for a bot that won no game; measured by beadfall --tune-levels; the generator sets each",
+            "score target from them.",
         ],
         _measured.Select(p => (p.Key, string.Create(CultureInfo.InvariantCulture, $"[{p.Value.Default}, {p.Value.Strong}]"))));
 

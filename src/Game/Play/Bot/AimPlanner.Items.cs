@@ -10,9 +10,6 @@ public sealed partial class AimPlanner
 
     private readonly List<Vector3> _items = [];
 
-    /// <summary>Items given since the last <see cref="Clear"/>.</summary>
-    public int ItemCount => _items.Count;
-
     /// <summary>Adds a falling item on screen worth a shot, at its position on the plane z = 0.</summary>
     public void AddItem(Vector3 position) => _items.Add(position);
 

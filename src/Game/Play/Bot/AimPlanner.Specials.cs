@@ -18,7 +18,7 @@ public sealed partial class AimPlanner
         float bestWorth = float.NegativeInfinity;
         foreach (var ball in _balls)
         {
-            float closeness = MathF.Max(0f, 1f - (_facts[ball].ToHole / DANGER_DISTANCE));
+            float closeness = Closeness(ball);
             float worth = kind == Sphere.Type.MultiColor
                 ? RunThrough(ball) + (URGENCY_WORTH * closeness)
                 : (URGENCY_WORTH * closeness) + (STUCK_WORTH * StuckAround(ball)) - (_facts[ball].ToHole / 100f);
@@ -48,5 +48,6 @@ public sealed partial class AimPlanner
     private static int RunThrough(Sphere ball) =>
         Sphere.IsNormalBall(ball.type) ? RunLength(ball, ball.type, s => s.leader) + RunLength(ball, ball.type, s => s.follower) : 0;
 
-    private static bool IsStuck(Sphere ball) => ball.type is Sphere.Type.Black or Sphere.Type.Hidden;
+    /// <summary>Whether no plain match can take <paramref name="ball"/>: a black ball, or a hidden one until a match beside it shows its colour.</summary>
+    internal static bool IsStuck(Sphere ball) => ball.type is Sphere.Type.Black or Sphere.Type.Hidden;
 }

@@ -96,7 +96,7 @@ public sealed partial class AimPlanner
     /// </summary>
     private float MoveWorth(Sphere ball, Sphere.Type colour, Sphere.Type? after)
     {
-        float closeness = MathF.Max(0f, 1f - (_facts[ball].ToHole / DANGER_DISTANCE));
+        float closeness = Closeness(ball);
         if (ball.type != colour)
             return -LENGTHEN_COST * (1f + 2f * closeness);
         var first = ball;
@@ -124,6 +124,9 @@ public sealed partial class AimPlanner
 
         return worth;
     }
+
+    /// <summary>1 for a ball at the hole, falling to 0 at <see cref="DANGER_DISTANCE"/> from it and beyond.</summary>
+    private float Closeness(Sphere ball) => MathF.Max(0f, 1f - (_facts[ball].ToHole / DANGER_DISTANCE));
 
     /// <summary>Balls of <paramref name="colour"/> from <paramref name="from"/> on, stepping with <paramref name="step"/>.</summary>
     private static int RunLength(Sphere from, Sphere.Type colour, Func<Sphere, Sphere?> step)

@@ -7,6 +7,9 @@ namespace Beadfall.Game.Play.Bot;
 
 public sealed partial class AutoPlayer
 {
+    /// <summary>Most balls (pushers aside) a path may hold for a bomb to finish it: the bomb takes two on either side of the one it hits.</summary>
+    public const int FEW_BALLS = 5;
+
     /// <summary>The boosters a stuck bot reaches for, in order: the bomb ball, then the multi-colour balls.</summary>
     public static readonly int[] UnstickBoosters = [1, 2];
 
@@ -37,9 +40,6 @@ public sealed partial class AutoPlayer
         return false;
     }
 
-    /// <summary>Most balls (pushers aside) a path may hold for a bomb to finish it: the bomb takes two on either side of the one it hits.</summary>
-    public const int FEW_BALLS = 5;
-
     private static bool AnyPathStuck()
     {
         if (MainController.instance is not { } main)
@@ -55,7 +55,7 @@ public sealed partial class AutoPlayer
                 if (ball.type == Sphere.Type.Pusher)
                     continue;
                 balls++;
-                stuck |= ball.type is Sphere.Type.Black or Sphere.Type.Hidden;
+                stuck |= AimPlanner.IsStuck(ball);
             }
 
             if (stuck && balls <= FEW_BALLS)
