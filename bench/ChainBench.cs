@@ -28,11 +28,8 @@ public class ChainBench
     [GlobalSetup]
     public void Setup()
     {
-        GameState.Init();
-        GameState.pauseGame = false;
-        SphereController.isPausing = false;
-        SphereController.attacks = new Attacks { speed = 0.5f, numPaths = 2, paths = [Serpentine(-5f), Serpentine(5f)] };
         _host = new HeadlessHost(new EngineOptions { Seed = 11 });
+        SphereController.attacks = new Attacks { speed = 0.5f, numPaths = 2, paths = [Serpentine(-5f), Serpentine(5f)] };
         var engine = _host.Engine;
         engine.CreateObject("utils").AddComponent<MonoUtils>(m =>
         {

@@ -1,3 +1,4 @@
+using Beadfall.Engine.Headless;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests;
@@ -7,7 +8,7 @@ public class GameStateTests
     [Fact]
     public void Overlapping_activities_are_counted_and_unmatched_ends_remove_nothing()
     {
-        GameState.Init();
+        _ = new HeadlessHost();
         Assert.Equal(GameState.State.Normal, GameState.GetLastState());
         GameState.EndFlying();
         Assert.True(GameState.IsNormal());

@@ -25,6 +25,9 @@ internal static class GameSetup
             IsDevelopmentBuild = true,
 #endif
         });
+
+        // the game's statics resolve to this engine for the rest of the run (see EngineContext)
+        EngineContext.Use(engine);
         engine.Log.AddSink(new ConsoleLogSink(everythingToStandardError: platform is HeadlessPlatform));
         if (fileLog is not null)
             engine.Log.AddSink(fileLog);

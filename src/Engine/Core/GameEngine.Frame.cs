@@ -15,6 +15,7 @@ public sealed partial class GameEngine
     /// </summary>
     public void RunFrame()
     {
+        using var scope = EngineContext.Enter(this);
         Input.Apply(Platform.Input.Poll());
         Ui.ProcessPointer();
 
@@ -43,6 +44,7 @@ public sealed partial class GameEngine
     /// <summary>Tells live components that the app was paused or resumed (minimised, hidden).</summary>
     public void NotifyPause(bool paused)
     {
+        using var scope = EngineContext.Enter(this);
         if (paused)
             Prefs.Save();
         for (int i = 0; i < _appListeners.Count; i++)
@@ -56,6 +58,7 @@ public sealed partial class GameEngine
     /// <summary>Tells live components that the app gained or lost the input focus.</summary>
     public void NotifyFocus(bool focused)
     {
+        using var scope = EngineContext.Enter(this);
         for (int i = 0; i < _appListeners.Count; i++)
         {
             var c = _appListeners[i];
@@ -69,6 +72,7 @@ public sealed partial class GameEngine
     {
         if (_shutDown)
             return;
+        using var scope = EngineContext.Enter(this);
         _shutDown = true;
         for (int i = 0; i < _appListeners.Count; i++)
         {

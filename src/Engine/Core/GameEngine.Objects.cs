@@ -37,6 +37,7 @@ public sealed partial class GameEngine
     /// <summary>Copies a template: builds its tree, places it in world space, then runs the creation calls.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        using var scope = EngineContext.Enter(this);
         BeginBuild();
         try
         {
@@ -58,6 +59,7 @@ public sealed partial class GameEngine
     /// <summary>Runs <paramref name="build"/> with the creation calls held back until it returns.</summary>
     public void Build(Action build)
     {
+        using var scope = EngineContext.Enter(this);
         BeginBuild();
         try
         {
@@ -74,6 +76,7 @@ public sealed partial class GameEngine
     {
         if (target is null || target.IsDestroyed)
             return;
+        using var scope = EngineContext.Enter(this);
         target.Transform.DetachForDestroy();
         DestroyTree(target);
         _needsCompaction = true;
@@ -95,6 +98,7 @@ public sealed partial class GameEngine
     {
         if (component is null || component.IsDestroyed)
             return;
+        using var scope = EngineContext.Enter(this);
         RetireComponent(component);
         component.SceneObject.components.Remove(component);
         _needsCompaction = true;
@@ -168,6 +172,7 @@ public sealed partial class GameEngine
     {
         if (owner.IsDestroyed)
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed {owner}.");
+        using var scope = EngineContext.Enter(this);
         component.Bind(owner);
         owner.components.Add(component);
         _components.Add(component);
@@ -194,7 +199,10 @@ public sealed partial class GameEngine
     internal void OnActiveChanged(SceneObject obj, bool wasActive)
     {
         if (wasActive != obj.ActiveInHierarchy)
+        {
+            using var scope = EngineContext.Enter(this);
             RefreshTree(obj);
+        }
     }
 
     internal void OnParentChanged(SceneObject obj, bool wasActive) => OnActiveChanged(obj, wasActive);

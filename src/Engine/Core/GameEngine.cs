@@ -76,6 +76,9 @@ public sealed partial class GameEngine
 
     public WebClient Web { get; }
 
+    /// <summary>This engine's values of the engine-scoped statics (<see cref="EngineLocal{T}"/>).</summary>
+    internal EngineSlots Slots { get; } = new();
+
     /// <summary>The camera that world drawing and pointer conversion use: the first live camera tagged "MainCamera", else the first live camera.</summary>
     public Camera? MainCamera
     {

@@ -82,6 +82,7 @@ public sealed class SceneManager
     // kept apart from the per-frame check: its closure would otherwise be allocated on every frame
     private void LoadIndex(int index)
     {
+        using var scope = EngineContext.Enter(_engine);
         _engine.DestroySceneObjects();
         ActiveIndex = index;
         var scene = _buildList[index];

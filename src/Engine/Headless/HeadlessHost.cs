@@ -4,7 +4,9 @@ namespace Beadfall.Engine.Headless;
 
 /// <summary>
 /// Drives an engine on the headless platform frame by frame: the test host and the bot's runner.
-/// Everything is bounded by frames, never by wall time.
+/// Everything is bounded by frames, never by wall time. Creating a host makes its engine current for
+/// the rest of the calling flow (<see cref="EngineContext.Use"/>); its steps enter its engine, so a
+/// test that drives two hosts sees each one's own state.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -12,6 +14,7 @@ public sealed class HeadlessHost
     {
         Platform = new HeadlessPlatform(timeStep);
         Engine = new GameEngine(Platform, options);
+        EngineContext.Use(Engine);
     }
 
     public HeadlessPlatform Platform { get; }
@@ -23,6 +26,7 @@ public sealed class HeadlessHost
     /// <summary>Runs the given number of frames (stops early if the game quits).</summary>
     public void Step(int frames = 1)
     {
+        using var scope = EngineContext.Enter(Engine);
         for (int i = 0; i < frames && !Engine.QuitRequested; i++)
             Engine.RunFrame();
     }
@@ -30,6 +34,7 @@ public sealed class HeadlessHost
     /// <summary>Runs frames until the condition holds; returns false if it still fails after <paramref name="maxFrames"/>.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames)
     {
+        using var scope = EngineContext.Enter(Engine);
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition())

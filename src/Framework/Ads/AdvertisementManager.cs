@@ -1,3 +1,5 @@
+using Beadfall.Engine.Core;
+
 namespace Kelto.Ads;
 
 /// <summary>
@@ -6,23 +8,33 @@ namespace Kelto.Ads;
 /// </summary>
 public static class AdvertisementManager
 {
-    /// <summary>Banner requests made since the process started.</summary>
-    public static int bannerRequests;
+    /// <summary>Banner requests made since the engine started.</summary>
+    public static int bannerRequests { get => _bannerRequests.Value; set => _bannerRequests.Value = value; }
 
-    /// <summary>Interstitial requests made since the process started.</summary>
-    public static int interstitialRequests;
+    private static readonly EngineLocal<int> _bannerRequests = new();
 
-    /// <summary>Rewarded-video requests made since the process started.</summary>
-    public static int rewardedRequests;
+    /// <summary>Interstitial requests made since the engine started.</summary>
+    public static int interstitialRequests { get => _interstitialRequests.Value; set => _interstitialRequests.Value = value; }
+
+    private static readonly EngineLocal<int> _interstitialRequests = new();
+
+    /// <summary>Rewarded-video requests made since the engine started.</summary>
+    public static int rewardedRequests { get => _rewardedRequests.Value; set => _rewardedRequests.Value = value; }
+
+    private static readonly EngineLocal<int> _rewardedRequests = new();
 
     /// <summary>Coins a rewarded video is worth to the game; 0 while no settings configure it.</summary>
-    public static int videoRewardAmount { get; set; }
+    public static int videoRewardAmount { get => _videoRewardAmount.Value; set => _videoRewardAmount.Value = value; }
+
+    private static readonly EngineLocal<int> _videoRewardAmount = new();
 
     /// <summary>
     /// The callback of the latest rewarded-video request. Nothing here ever calls it; a test or a
     /// development tool may, to report what a video would have reported.
     /// </summary>
-    public static RewardedAdCallback? lastRewardedCallback { get; private set; }
+    public static RewardedAdCallback? lastRewardedCallback { get => _lastRewardedCallback.Value; private set => _lastRewardedCallback.Value = value; }
+
+    private static readonly EngineLocal<RewardedAdCallback?> _lastRewardedCallback = new();
 
     /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
     public static void ShowBanner() => bannerRequests++;

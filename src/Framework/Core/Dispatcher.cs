@@ -4,28 +4,37 @@ using Beadfall.Engine.Core;
 namespace Kelto.Core;
 
 /// <summary>
-/// Hands steps from any thread to the main thread. Its queue is the one structure the framework
-/// shares between threads, and one lock guards every access to it. Steps handed over before a
-/// dispatcher exists wait in the queue until the first one drains it.
+/// Hands steps from any thread to the main thread. Each engine has its own dispatcher, main thread
+/// and queue (<see cref="DispatchQueue"/>): a static call works on the engine of the calling flow,
+/// which a thread started inside the engine's work inherits. A thread that carries no engine (a
+/// native callback, say) reaches the process's only live dispatcher; with none or several it is
+/// refused. Steps handed over before a dispatcher exists wait in the queue until the first one
+/// drains it, and they run inside their engine's frame.
 /// </summary>
 public sealed class Dispatcher : Component
 {
     public const string OBJECT_NAME = "Dispatcher";
 
-    private static readonly object _lockObject = new();
-    private static readonly Queue<Action> _actions = new();
-    private static Dispatcher? _instance;
-    private static bool _instanceExists;
-    private static Thread? _mainThread;
+    // how long a blocked Invoke waits between checks that its dispatcher still lives
+    private const int INVOKE_CHECK_MS = 50;
 
-    /// <summary>The live dispatcher, or none.</summary>
-    public static Dispatcher? instance => _instance;
+    private static readonly EngineLocal<DispatchQueue> _queues = new(() => new DispatchQueue());
 
-    /// <summary>Whether a live dispatcher is set.</summary>
-    public static bool instanceExists => _instanceExists;
+    // every dispatcher of the process not yet destroyed, for threads that carry no engine; weak, so an
+    // engine that is dropped without being shut down (a finished test) is not kept alive by it
+    private static readonly List<WeakReference<Dispatcher>> _live = [];
 
-    /// <summary>The calling thread is the one the dispatcher was created on; no thread is before that.</summary>
-    public static bool isMainThread => _mainThread is not null && Thread.CurrentThread == _mainThread;
+    /// <summary>The live dispatcher of the current engine, or none.</summary>
+    public static Dispatcher? instance => EngineContext.Current is null ? null : _queues.Value.instance;
+
+    /// <summary>Whether the current engine has a live dispatcher.</summary>
+    public static bool instanceExists => instance is not null;
+
+    /// <summary>The calling thread is the one the current engine's dispatcher was created on; no thread is before that.</summary>
+    public static bool isMainThread => EngineContext.Current is not null && _queues.Value.IsMainThread;
+
+    /// <summary>Steps of the current engine waiting for the main thread.</summary>
+    public static int PendingCount => Queue().PendingCount;
 
     /// <summary>
     /// Makes a dispatcher on an object of its own that survives scene loads, unless
@@ -34,7 +43,7 @@ public sealed class Dispatcher : Component
     public static Dispatcher Create(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (_instance is { IsDestroyed: false } live && live.Engine == engine)
+        if (_queues.For(engine).instance is { IsDestroyed: false } live)
             return live;
         var obj = engine.CreateObject(OBJECT_NAME);
         engine.KeepAcrossScenes(obj);
@@ -48,28 +57,38 @@ public sealed class Dispatcher : Component
     public static void InvokeAsync(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (isMainThread)
+        var queue = Queue();
+        if (queue.IsMainThread)
         {
             action();
             return;
         }
 
-        lock (_lockObject)
-            _actions.Enqueue(action);
+        queue.Enqueue(action);
     }
 
     /// <summary>
     /// Runs <paramref name="action"/> on the main thread and returns once it has run. From the main
-    /// thread that is at once; from another thread the caller blocks until a frame's drain ran it,
-    /// so it must not be called before a dispatcher exists.
+    /// thread that is at once; from another thread the caller blocks until a frame's drain ran it.
+    /// Without a live dispatcher, or when it is destroyed while the caller waits, nothing would ever
+    /// run the step, so the call is refused (an <see cref="InvalidOperationException"/>).
     /// </summary>
     public static void Invoke(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        var queue = Queue();
+        if (queue.IsMainThread)
+        {
+            action();
+            return;
+        }
+
+        if (queue.instance is null)
+            throw new InvalidOperationException("Dispatcher >> Invoke from a worker thread with no live dispatcher would wait for ever");
         using var done = new ManualResetEventSlim(false);
 
         // the flag is set even when the step throws: the drain reports the failure, and the caller must not wait forever for it
-        InvokeAsync(() =>
+        queue.Enqueue(() =>
         {
             try
             {
@@ -80,68 +99,61 @@ public sealed class Dispatcher : Component
                 done.Set();
             }
         });
-        done.Wait();
-    }
-
-    /// <summary>Steps waiting for the main thread.</summary>
-    public static int PendingCount
-    {
-        get
+        while (!done.Wait(INVOKE_CHECK_MS))
         {
-            lock (_lockObject)
-                return _actions.Count;
+            if (queue.instance is null)
+                throw new InvalidOperationException("Dispatcher >> the dispatcher was destroyed before it ran a step handed to Invoke");
         }
     }
 
-    /// <summary>
-    /// A second dispatcher of the same engine destroys itself. One left behind by another engine
-    /// (a finished test run, say) is no dispatcher of this game, so the new one takes over.
-    /// </summary>
+    /// <summary>A second dispatcher of the same engine destroys itself.</summary>
     protected override void Awake()
     {
-        if (_instance is { IsDestroyed: false } other && other != this && other.Engine == Engine)
+        var queue = _queues.Value;
+        if (queue.instance is { IsDestroyed: false } other && other != this)
         {
             Engine.Destroy(this);
             return;
         }
 
-        _instance = this;
-        _instanceExists = true;
-        _mainThread = Thread.CurrentThread;
+        queue.instance = this;
+        queue.mainThread = Thread.CurrentThread;
+        lock (_live)
+            _live.Add(new WeakReference<Dispatcher>(this));
     }
 
-    /// <summary>
-    /// Every frame: runs the queued steps, oldest first, while holding the lock, so a thread that
-    /// hands over a step during the drain waits until it ends.
-    /// </summary>
+    /// <summary>Every frame: runs the queued steps, oldest first (see <see cref="DispatchQueue.Drain"/>).</summary>
     protected override void Update()
     {
-        if (_instance != this)
-            return;
-        lock (_lockObject)
-        {
-            while (_actions.Count > 0)
-            {
-                var step = _actions.Dequeue();
-                try
-                {
-                    step();
-                }
-                catch (Exception e)
-                {
-                    // a step that throws ends this drain; the rest run next frame
-                    Engine.Log.Error("Dispatcher >> a queued step failed: " + e);
-                    return;
-                }
-            }
-        }
+        var queue = _queues.Value;
+        if (queue.instance == this)
+            queue.Drain(Engine.Log);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance != this)
+        var queue = _queues.Value;
+        if (queue.instance != this)
             return;
-        _instance = null;
-        _instanceExists = false;
+        queue.instance = null;
+        lock (_live)
+            _live.RemoveAll(w => !w.TryGetTarget(out var d) || d == this);
+    }
+
+    // the current engine's queue; a flow without an engine reaches the process's only live dispatcher
+    private static DispatchQueue Queue()
+    {
+        var engine = EngineContext.Current;
+        if (engine is not null)
+            return _queues.For(engine);
+        lock (_live)
+        {
+            _live.RemoveAll(w => !w.TryGetTarget(out var d) || d.IsDestroyed);
+            if (_live.Count == 1 && _live[0].TryGetTarget(out var only))
+                return _queues.For(only.Engine);
+            throw new InvalidOperationException(_live.Count == 0
+                ? "Dispatcher >> a step was handed over from a thread of no engine, and no dispatcher lives"
+                : $"Dispatcher >> a step was handed over from a thread of no engine, and {_live.Count} dispatchers live: start the thread inside its engine's work");
+        }
     }
 }

@@ -5,23 +5,31 @@ namespace Kelto.Core;
 /// <summary>
 /// The framework's message bus: messages are delivered at once, on the poster's thread, to the
 /// observers registered under the message's ID, in the order they were added. A message nobody
-/// observes is dropped; there is no queue of undelivered ones.
+/// observes is dropped; there is no queue of undelivered ones. Each engine has its own main bus.
+/// Posting is safe from any thread (vendor stand-ins report from workers): the observer lists are
+/// guarded by a lock, and each post calls a copy of its list outside it.
 /// </summary>
 public sealed class MessageManager
 {
-    private static readonly MessageManager _main = new();
+    private static readonly EngineLocal<MessageManager> _main = new(engine => new MessageManager(engine));
 
-    /// <summary>Observers by message ID; an entry stays once made, possibly empty.</summary>
+    private static readonly EngineLocal<Log?> _log = new(engine => engine.Log);
+
+    private readonly GameEngine _engine;
+
+    private MessageManager(GameEngine engine)
+    {
+        _engine = engine;
+    }
+
+    /// <summary>Observers by message ID; an entry stays once made, possibly empty. Lock it to read it while other threads post.</summary>
     public readonly Dictionary<string, List<MessageObserver>> observers = [];
 
-    /// <summary>The one bus.</summary>
-    public static MessageManager main => _main;
+    /// <summary>The current engine's bus.</summary>
+    public static MessageManager main => _main.Value;
 
-    /// <summary>
-    /// Where the bus writes its lines. The bus belongs to no engine, so the game hands it the
-    /// running engine's log; without one it stays silent.
-    /// </summary>
-    public static Log? log { get; set; }
+    /// <summary>Where the current engine's bus writes its posting lines: the engine's log, unless set to another one or to none (silent).</summary>
+    public static Log? log { get => _log.Value; set => _log.Value = value; }
 
     /// <summary>Posts on the main bus; <paramref name="mustDeliver"/> has no effect.</summary>
     public static void Post(string? messageID, object? sender = null, Dictionary<string, object?>? data = null, bool mustDeliver = false)
@@ -35,23 +43,31 @@ public sealed class MessageManager
     {
         ArgumentNullException.ThrowIfNull(messageID);
         ArgumentNullException.ThrowIfNull(observer);
-        if (!observers.TryGetValue(messageID, out var list))
+        lock (observers)
         {
-            list = [];
-            observers[messageID] = list;
-        }
+            if (!observers.TryGetValue(messageID, out var list))
+            {
+                list = [];
+                observers[messageID] = list;
+            }
 
-        list.Add(observer);
+            list.Add(observer);
+        }
     }
 
     /// <summary>Removes the last observer equal to <paramref name="observer"/> (same target, same method) under <paramref name="messageID"/>.</summary>
     public void RemoveObserver(string messageID, MessageObserver observer)
     {
-        if (messageID is null || observer is null || !observers.TryGetValue(messageID, out var list))
+        if (messageID is null || observer is null)
             return;
-        int index = list.LastIndexOf(observer);
-        if (index >= 0)
-            list.RemoveAt(index);
+        lock (observers)
+        {
+            if (!observers.TryGetValue(messageID, out var list))
+                return;
+            int index = list.LastIndexOf(observer);
+            if (index >= 0)
+                list.RemoveAt(index);
+        }
     }
 
     /// <summary>Builds a message and posts it; nothing at all when <paramref name="messageID"/> is null or empty.</summary>
@@ -70,13 +86,20 @@ public sealed class MessageManager
     {
         ArgumentNullException.ThrowIfNull(message);
         _ = mustDeliver;
-        log?.Info("MessageManager:Posting Notification [" + message.ID + "]");
-        if (!observers.TryGetValue(message.ID, out var list) || list.Count == 0)
-            return;
-        log?.Info("MessageManager:Notification posted!");
+        var sink = _log.For(_engine);
+        sink?.Info("MessageManager:Posting Notification [" + message.ID + "]");
 
-        // a copy, so an observer that adds or removes observers of this ID while it runs cannot break the walk
-        var targets = list.ToArray();
+        // a copy, so an observer that adds or removes observers of this ID while it runs, or another
+        // thread that does, cannot break the walk
+        MessageObserver[] targets;
+        lock (observers)
+        {
+            if (!observers.TryGetValue(message.ID, out var list) || list.Count == 0)
+                return;
+            targets = list.ToArray();
+        }
+
+        sink?.Info("MessageManager:Notification posted!");
         foreach (var observer in targets)
             observer(message);
     }

@@ -11,45 +11,45 @@ namespace Kelto.Core;
 public abstract class SingletonComponent<T> : Component
     where T : SingletonComponent<T>
 {
-    private static T? _instance;
+    private static readonly EngineLocal<T?> _instance = new();
 
     /// <summary>Set by the subclass once its own set-up has run.</summary>
     public bool isInitialized;
 
     /// <summary>
-    /// The instance; when none is set, the first active T in the loaded scenes of the engine the
-    /// dispatcher runs on is kept. Still none: logged as a warning, and none is returned.
+    /// The current engine's instance; when none is set, the first active T in the engine's loaded
+    /// scenes is kept. Still none: logged as a warning, and none is returned.
     /// </summary>
     public static T? Instance
     {
         get
         {
-            if (_instance is { IsDestroyed: true })
-                _instance = null;
-            if (_instance is not null)
-                return _instance;
-            var engine = Dispatcher.instance?.Engine;
-            _instance = engine?.FindObjectOfType<T>();
-            if (_instance is null)
-                engine?.Log.Warning(string.Format(CultureInfo.InvariantCulture, "[SingletonComponent] Returning null instance for component of type {0}.", typeof(T).Name));
-            return _instance;
+            var engine = EngineContext.Require();
+            var instance = _instance.For(engine);
+            if (instance is { IsDestroyed: false })
+                return instance;
+            instance = engine.FindObjectOfType<T>();
+            _instance.Value = instance;
+            if (instance is null)
+                engine.Log.Warning(string.Format(CultureInfo.InvariantCulture, "[SingletonComponent] Returning null instance for component of type {0}.", typeof(T).Name));
+            return instance;
         }
     }
 
     /// <summary>Whether an instance is set.</summary>
-    public static bool Exists() => _instance is { IsDestroyed: false };
+    public static bool Exists() => _instance.Value is { IsDestroyed: false };
 
     /// <summary>Makes this object's T the instance, unless another one already is (logged; false).</summary>
     public bool SetInstance()
     {
         var mine = GetComponent<T>();
-        if (Exists() && _instance != mine)
+        if (Exists() && _instance.Value != mine)
         {
             Engine.Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).Name);
             return false;
         }
 
-        _instance = mine;
+        _instance.Value = mine;
         return true;
     }
 
@@ -57,7 +57,7 @@ public abstract class SingletonComponent<T> : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (_instance.Value == this)
+            _instance.Value = null;
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class KeltoToast : Component
     public const float HIDE_TIME = 1f;
 
     /// <summary>The scene's toast; set when it is created.</summary>
-    public static KeltoToast? instance;
+    public static KeltoToast? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<KeltoToast?> _instance = new();
 
     public RectTransform? backgroundTransform;
 

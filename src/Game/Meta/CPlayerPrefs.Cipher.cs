@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -10,8 +11,11 @@ public static partial class CPlayerPrefs
     // strict, so a spoiled value fails to decode instead of turning into replacement characters
     private static readonly UnicodeEncoding _utf16 = new(bigEndian: false, byteOrderMark: false, throwOnInvalidBytes: true);
 
-    private static readonly Dictionary<string, (byte[] Key, byte[] IV)> _ciphers = new(StringComparer.Ordinal);
+    // the key and IV of each key material, shared by every engine and thread: they never change
+    private static readonly ConcurrentDictionary<string, (byte[] Key, byte[] IV)> _ciphers = new(StringComparer.Ordinal);
 
+    // one AES object per thread, since games on several threads encipher at the same time
+    [ThreadStatic]
     private static Aes? _aes;
 
     /// <summary>
@@ -45,16 +49,15 @@ public static partial class CPlayerPrefs
         }
     }
 
-    // one AES object is enough: the per-material key and IV are cached and the key is set before each use
+    // the per-material key and IV are cached; the thread's AES object gets the key before each use
     private static (Aes Aes, byte[] IV) CipherFor(string key)
     {
         string material = KeyMaterial(key);
-        if (!_ciphers.TryGetValue(material, out var cipher))
+        var cipher = _ciphers.GetOrAdd(material, m =>
         {
-            byte[] bytes = Encoding.UTF8.GetBytes(material);
-            cipher = (SHA256.HashData(bytes), Md5(bytes));
-            _ciphers[material] = cipher;
-        }
+            byte[] bytes = Encoding.UTF8.GetBytes(m);
+            return (SHA256.HashData(bytes), Md5(bytes));
+        });
 
         _aes ??= Aes.Create();
         _aes.Key = cipher.Key;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Threading;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Storage;
 
@@ -11,41 +12,25 @@ namespace Beadfall.Game.Meta;
 /// doubles are kept in clear as their round-trip text. Numbers are written and read in the
 /// invariant culture, so a change of the device's language never makes a saved value unreadable.
 /// <para>
-/// The statics work on the store of the running engine, bound by the scene controllers at creation
-/// (<see cref="Bind"/>). Before that, reads give their defaults and writes are dropped, with one
-/// log line. A stored value that cannot be deciphered or parsed reads as the default with one log
+/// The statics work on the store of the current engine (<see cref="EngineContext"/>). Outside any
+/// engine, reads give their defaults and writes are dropped, with one line on the error stream. A stored value that cannot be deciphered or parsed reads as the default with one log
 /// line naming the key; it is never thrown over and never deleted.
 /// </para>
 /// </summary>
 public static partial class CPlayerPrefs
 {
-    private static bool _useRijndael = true;
-    private static PreferenceStore? _store;
-    private static Log? _log;
-    private static bool _reportedUnbound;
+    private static readonly EngineLocal<bool> _useRijndael = new(() => true);
 
-    // keys already reported as unreadable with the bound store, so a label read every refresh logs once
-    private static readonly HashSet<string> _reportedUnreadable = new(StringComparer.Ordinal);
+    // keys already reported as unreadable by this engine, so a label read every refresh logs once
+    private static readonly EngineLocal<HashSet<string>> _reportedUnreadable = new(() => new HashSet<string>(StringComparer.Ordinal));
+
+    private static int _reportedOutsideEngine;
 
     /// <summary>Whether values are enciphered; true from the start and set true again by every scene controller. When false, the same texts are stored in clear.</summary>
     public static bool useRijndael
     {
-        get => _useRijndael;
-        set => _useRijndael = value;
-    }
-
-    /// <summary>Whether a store is bound; false before the first scene controller is created.</summary>
-    public static bool IsBound => _store is not null;
-
-    /// <summary>Called by the scene controllers at creation: every later call works on this engine's store and logs to its log.</summary>
-    public static void Bind(PreferenceStore store, Log log)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        ArgumentNullException.ThrowIfNull(log);
-        if (!ReferenceEquals(store, _store))
-            _reportedUnreadable.Clear();
-        _store = store;
-        _log = log;
+        get => EngineContext.Current is null || _useRijndael.Value;
+        set => _useRijndael.Value = value;
     }
 
     public static void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
@@ -141,11 +126,11 @@ public static partial class CPlayerPrefs
         var store = Store("a write of", key);
         if (store is null)
             return;
-        store.SetString(key, _useRijndael ? Encipher(key, text) : text);
-        _reportedUnreadable.Remove(key); // a fresh value deserves a fresh report if it is ever spoiled
+        store.SetString(key, useRijndael ? Encipher(key, text) : text);
+        _reportedUnreadable.Value.Remove(key); // a fresh value deserves a fresh report if it is ever spoiled
     }
 
-    // false when unbound, absent or unreadable (the last one reported); the text otherwise
+    // false outside an engine, absent or unreadable (the last one reported); the text otherwise
     private static bool TryGetText(string key, out string text)
     {
         text = string.Empty;
@@ -153,7 +138,7 @@ public static partial class CPlayerPrefs
         if (store is null || !store.HasKey(key))
             return false;
         string stored = store.GetString(key, string.Empty);
-        if (!_useRijndael)
+        if (!useRijndael)
         {
             text = stored;
             return true;
@@ -167,13 +152,13 @@ public static partial class CPlayerPrefs
 
     private static PreferenceStore? Store(string operation, string? key)
     {
-        if (_store is not null)
-            return _store;
-        if (!_reportedUnbound)
+        var engine = EngineContext.Current;
+        if (engine is not null)
+            return engine.Prefs;
+        if (Interlocked.Exchange(ref _reportedOutsideEngine, 1) == 0)
         {
-            _reportedUnbound = true;
-            // no engine log exists yet, so this one line goes to the error stream
-            Console.Error.WriteLine($"CPlayerPrefs >> {operation}{(key is null ? string.Empty : $" '{key}'")} before a preference store was bound; reads give their defaults and writes are dropped until a scene controller binds one");
+            // no engine log exists here, so this one line goes to the error stream
+            Console.Error.WriteLine($"CPlayerPrefs >> {operation}{(key is null ? string.Empty : $" '{key}'")} outside any engine; reads give their defaults and writes are dropped");
         }
 
         return null;
@@ -181,7 +166,7 @@ public static partial class CPlayerPrefs
 
     private static void ReportUnreadable(string key, string why)
     {
-        if (_reportedUnreadable.Add(key))
-            _log?.Warning($"CPlayerPrefs >> the saved value of '{key}' {why}; using the default (the stored value is left as it is)");
+        if (_reportedUnreadable.Value.Add(key))
+            EngineContext.Current?.Log.Warning($"CPlayerPrefs >> the saved value of '{key}' {why}; using the default (the stored value is left as it is)");
     }
 }

@@ -1,3 +1,5 @@
+using Beadfall.Engine.Core;
+
 namespace Beadfall.Game.Meta;
 
 /// <summary>The coin balance. Every change is written to disk at once.</summary>
@@ -6,11 +8,22 @@ public static class CurrencyController
     public const string CURRENCY = "coins";
     public const int DEFAULT_CURRENCY = 10;
 
+    private static readonly EngineLocal<Action?> _onBalanceChanged = new();
+    private static readonly EngineLocal<Action<int>?> _onBallanceIncreased = new();
+
     /// <summary>Raised after every credit and every successful debit.</summary>
-    public static event Action? onBalanceChanged;
+    public static event Action? onBalanceChanged
+    {
+        add => _onBalanceChanged.Value += value;
+        remove => _onBalanceChanged.Value -= value;
+    }
 
     /// <summary>Raised after every credit with the amount credited, after <see cref="onBalanceChanged"/>.</summary>
-    public static event Action<int>? onBallanceIncreased;
+    public static event Action<int>? onBallanceIncreased
+    {
+        add => _onBallanceIncreased.Value += value;
+        remove => _onBallanceIncreased.Value -= value;
+    }
 
     /// <summary>The saved balance; <see cref="DEFAULT_CURRENCY"/> on a fresh install.</summary>
     public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);
@@ -18,8 +31,8 @@ public static class CurrencyController
     public static void CreditBalance(int value)
     {
         SetBalance(GetBalance() + value);
-        onBalanceChanged?.Invoke();
-        onBallanceIncreased?.Invoke(value);
+        _onBalanceChanged.Value?.Invoke();
+        _onBallanceIncreased.Value?.Invoke(value);
     }
 
     /// <summary>Takes <paramref name="value"/> coins when the balance covers them; otherwise changes nothing and returns false.</summary>
@@ -29,7 +42,7 @@ public static class CurrencyController
         if (value > balance)
             return false;
         SetBalance(balance - value);
-        onBalanceChanged?.Invoke();
+        _onBalanceChanged.Value?.Invoke();
         return true;
     }
 

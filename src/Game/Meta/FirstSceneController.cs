@@ -17,18 +17,17 @@ public sealed class FirstSceneController : Component
     public const string IOS_VERSION_KEY = "ios_version";
     public const string WP_VERSION_KEY = "wp_version";
 
-    private static FirstSceneController? _instance;
+    private static readonly EngineLocal<FirstSceneController?> _instance = new();
 
     // whether a dialog was in front when the last frame ended: the back key that closes a dialog must not also offer to quit
     private bool _dialogWasShowing;
 
     /// <summary>The first scene's controller while that scene is open.</summary>
-    public static FirstSceneController? instance => _instance is { IsDestroyed: false } first ? first : null;
+    public static FirstSceneController? instance => _instance.Value is { IsDestroyed: false } first ? first : null;
 
     protected override void Awake()
     {
-        _instance = this;
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
+        _instance.Value = this;
         CPlayerPrefs.useRijndael = true;
         CPlayerPrefs.SetString(ANDROID_VERSION_KEY, "1.0.0");
         CPlayerPrefs.SetString(IOS_VERSION_KEY, "1.0");
@@ -48,7 +47,7 @@ public sealed class FirstSceneController : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (_instance.Value == this)
+            _instance.Value = null;
     }
 }

@@ -15,7 +15,9 @@ public sealed partial class Music : Component
     public const string ENABLED_KEY = "music_enabled";
 
     /// <summary>The live player; callers skip music while there is none.</summary>
-    public static Music? instance;
+    public static Music? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<Music?> _instance = new();
 
     public enum Type
     {

@@ -24,7 +24,9 @@ public sealed class ScreenFader : Component
     private static readonly AnimatorController _controller = BuildController();
 
     /// <summary>The scene's fader; set at creation.</summary>
-    public static ScreenFader? instance;
+    public static ScreenFader? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<ScreenFader?> _instance = new();
 
     /// <summary>The curtain's animator; its object carries the curtain's transparency group.</summary>
     public Animator? anim;

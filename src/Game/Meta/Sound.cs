@@ -6,7 +6,9 @@ namespace Beadfall.Game.Meta;
 public sealed partial class Sound : Component
 {
     /// <summary>The live player; every call through it is skipped while there is none.</summary>
-    public static Sound? instance;
+    public static Sound? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<Sound?> _instance = new();
 
     public enum Button
     {

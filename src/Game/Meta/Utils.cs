@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beadfall.Engine.Core;
 using Beadfall.Engine.Time;
 using Beadfall.Game.Track;
 
@@ -10,10 +11,16 @@ public static class Utils
     public const int DEFAULT_BOOSTER_NUMBER = 2;
     public const string ASK_RATE_TIME_KEY = "ask_rate_time";
 
+    private static readonly EngineLocal<Action<int>?> _onBoosterNumberChanged = new();
+
     private static readonly DateTime _epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>Raised with the booster id after every <see cref="ChangeBoosterNumber"/>.</summary>
-    public static event Action<int>? onBoosterNumberChanged;
+    public static event Action<int>? onBoosterNumberChanged
+    {
+        add => _onBoosterNumberChanged.Value += value;
+        remove => _onBoosterNumberChanged.Value -= value;
+    }
 
     /// <summary>The stock of booster <paramref name="id"/>; 2 for a booster never saved.</summary>
     public static int GetBoosterNumber(int id) => CPlayerPrefs.GetInt(BoosterKey(id), DEFAULT_BOOSTER_NUMBER);
@@ -24,7 +31,7 @@ public static class Utils
     public static void ChangeBoosterNumber(int id, int delta)
     {
         SetBoosterNumber(id, GetBoosterNumber(id) + delta);
-        onBoosterNumberChanged?.Invoke(id);
+        _onBoosterNumberChanged.Value?.Invoke(id);
     }
 
     /// <summary>Counts one more start of <paramref name="level"/>.</summary>

@@ -10,7 +10,9 @@ namespace Beadfall.Game.Play;
 public sealed partial class BallShooter : Component
 {
     /// <summary>The live cannon, set at creation.</summary>
-    public static BallShooter? instance;
+    public static BallShooter? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<BallShooter?> _instance = new();
 
     /// <summary>The last aim direction; balls in the cannon and in flight turn about the axis across it.</summary>
     public Vector3 currentDirection = new(0f, 1f, 0f);

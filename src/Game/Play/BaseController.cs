@@ -16,7 +16,7 @@ public class BaseController : Component
     public const string NUM_ENTER_SCENE_KEY = "numof_enter_scene_";
 
     // the single copy of the persistent template; it outlives scene loads, so the next controller finds it
-    private static SceneObject? _persistent;
+    private static readonly EngineLocal<SceneObject?> _persistent = new();
 
     /// <summary>Template of the object that must exist once and survive scene changes; none means nothing is kept.</summary>
     public Template? persistentTemplate;
@@ -30,14 +30,13 @@ public class BaseController : Component
     /// <summary>How often this scene has been entered, this entry included; set at creation.</summary>
     public int numofEnterScene;
 
-    /// <summary>At creation: binds the store, creates the persistent object once and counts the entry.</summary>
+    /// <summary>At creation: creates the persistent object once and counts the entry.</summary>
     protected override void Awake()
     {
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
         if (persistentTemplate is not null && !PersistentExists(Engine))
         {
-            _persistent = Engine.Instantiate(persistentTemplate, Vector3.Zero);
-            Engine.KeepAcrossScenes(_persistent);
+            _persistent.Value = Engine.Instantiate(persistentTemplate, Vector3.Zero);
+            Engine.KeepAcrossScenes(_persistent.Value);
         }
 
         CPlayerPrefs.useRijndael = true;
@@ -65,7 +64,7 @@ public class BaseController : Component
     protected override void OnApplicationQuit() => CPlayerPrefs.Save();
 
     private static bool PersistentExists(GameEngine engine) =>
-        _persistent is { IsDestroyed: false } kept && ReferenceEquals(kept.Engine, engine);
+        _persistent.For(engine) is { IsDestroyed: false };
 
     /// <summary>The entry count key of <paramref name="scene"/>.</summary>
     public static string EnterSceneKey(string scene) => NUM_ENTER_SCENE_KEY + scene;

@@ -9,7 +9,9 @@ namespace Beadfall.Game.Play;
 public sealed class GuideController : Component
 {
     /// <summary>The live controller; set at creation.</summary>
-    public static GuideController? instance;
+    public static GuideController? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<GuideController?> _instance = new();
 
     private readonly List<Guide> _found = [];
 

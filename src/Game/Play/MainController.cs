@@ -17,7 +17,12 @@ public sealed partial class MainController : BaseController
     public const int MAX_FALLEN_BALLS = 5;
 
     /// <summary>The live controller; set at creation.</summary>
-    public static MainController? instance;
+    public static MainController? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<MainController?> _instance = new();
+
+    // the engine's frame-time cap before the level lowered it, given back when the level is left
+    private float _maximumDeltaBefore;
 
     /// <summary>The object to which one <see cref="SphereController"/> per path is added.</summary>
     public SceneObject? sphereControllersObject;
@@ -66,11 +71,13 @@ public sealed partial class MainController : BaseController
     /// <summary>Earliest game time at which the win may be shown.</summary>
     public float completeTime;
 
-    /// <summary>At creation: the base's steps (the store is bound from here on), then this becomes the live controller.</summary>
+    /// <summary>At creation: the base's steps, then this becomes the live controller and the level caps its engine's frame time.</summary>
     protected override void Awake()
     {
         base.Awake();
         instance = this;
+        _maximumDeltaBefore = Engine.Time.MaximumDelta;
+        Engine.Time.MaximumDelta = SphereController.MAXIMUM_FRAME_TIME;
     }
 
     /// <summary>First frame: the level set-up (see <see cref="SetUpLevel"/>).</summary>
@@ -121,6 +128,7 @@ public sealed partial class MainController : BaseController
     {
         if (instance == this)
             instance = null;
+        Engine.Time.MaximumDelta = _maximumDeltaBefore;
     }
 
     partial void OnBigExplode(List<Sphere> explodedBalls);

@@ -6,7 +6,9 @@ namespace Beadfall.Game.Play;
 public sealed partial class ScoreNumber : Component
 {
     /// <summary>The live score display of the level scene.</summary>
-    public static ScoreNumber? instance;
+    public static ScoreNumber? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<ScoreNumber?> _instance = new();
 
     private int _number;
 

@@ -45,21 +45,21 @@ public static class GameScenes
     public static int PlayLevel(GameEngine engine, int level)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        CPlayerPrefs.Bind(engine.Prefs, engine.Log);
+        using var scope = EngineContext.Enter(engine);
         CPlayerPrefs.useRijndael = true;
         LevelController.SetCurrentLevel(level);
         return LEVEL_SCENE;
     }
 
     /// <summary>
-    /// The saved current level, read with the progress bound to this engine's store. A value out of
+    /// The saved current level, read from this engine's store. A value out of
     /// 1 … the last level is logged and played as level 1; the stored value is left as it is.
     /// </summary>
     public static int CurrentLevel(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        // the level controller binds the store too, but only once the scene is built; the builder reads first
-        CPlayerPrefs.Bind(engine.Prefs, engine.Log);
+        using var scope = EngineContext.Enter(engine);
+        // the level controller sets the cipher too, but only once the scene is built; the builder reads first
         CPlayerPrefs.useRijndael = true;
         int level = LevelController.GetCurrentLevel();
         if (level is >= 1 and <= CommonConst.TOTAL_LEVELS)

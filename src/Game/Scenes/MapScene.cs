@@ -37,8 +37,7 @@ public static partial class MapScene
         content.AnchoredPosition = Vector2.Zero;
 
         var culling = list.SceneObject.AddComponent<MapCulling>(c => c.scrollView = list);
-        // the builder reads the progress before the controller binds it at creation
-        CPlayerPrefs.Bind(engine.Prefs, engine.Log);
+        // the builder reads the progress before the controller sets the cipher at creation
         CPlayerPrefs.useRijndael = true;
         var buttons = MapListBuilder.Build(content, count, LevelController.GetUnlockLevel(), culling);
         Header(canvas);

@@ -1,3 +1,5 @@
+using Beadfall.Engine.Core;
+
 namespace Beadfall.Game.Track;
 
 /// <summary>
@@ -8,10 +10,14 @@ namespace Beadfall.Game.Track;
 public static class GameState
 {
     /// <summary>The entries; a new list holding only <see cref="State.Normal"/> at each level start.</summary>
-    public static List<State> states = [State.Normal];
+    public static List<State> states { get => _states.Value; set => _states.Value = value; }
+
+    private static readonly EngineLocal<List<State>> _states = new(() => [State.Normal]);
 
     /// <summary>Set while the pause or shop dialog is open over the level: every chain head but a tracer stands still.</summary>
-    public static bool pauseGame;
+    public static bool pauseGame { get => _pauseGame.Value; set => _pauseGame.Value = value; }
+
+    private static readonly EngineLocal<bool> _pauseGame = new();
 
     public enum State
     {

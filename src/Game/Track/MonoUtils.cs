@@ -7,7 +7,9 @@ namespace Beadfall.Game.Track;
 /// <summary>The level scene's holder of ball, effect, decoration and boss templates.</summary>
 public sealed partial class MonoUtils : Component
 {
-    public static MonoUtils? instance;
+    public static MonoUtils? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<MonoUtils?> _instance = new();
 
     /// <summary>Normal ball templates by colour index; its length is the number of colours in play.</summary>
     public Template[] spheres = [];

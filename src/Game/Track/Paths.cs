@@ -12,7 +12,9 @@ public sealed class Paths : Component
     public const int SMOOTH = 5;
 
     /// <summary>The current holder, set when the component is created.</summary>
-    public static Paths? instance;
+    public static Paths? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<Paths?> _instance = new();
 
     public readonly List<Vector3>[] waypoints = [[], []];
 

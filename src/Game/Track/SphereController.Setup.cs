@@ -17,17 +17,17 @@ public partial class SphereController
     /// <summary>
     /// Longest frame the level's clocks take, in seconds. A shot at <see cref="Sphere.FLYING_SPEED"/>
     /// then moves at most 0.4 between two contact passes, less than a ball is wide, so it cannot
-    /// jump past a chain ball on a machine that draws slowly; the game slows down instead.
+    /// jump past a chain ball on a machine that draws slowly; the game slows down instead. The level
+    /// controller sets it on its engine for the level's life.
     /// </summary>
     public const float MAXIMUM_FRAME_TIME = 1f / 30f;
 
     private Action<Sphere>? _onSphereDestroyed;
 
-    /// <summary>A new chain controller starts a new count of the colours on the track and caps the frame time.</summary>
+    /// <summary>A new chain controller starts a new count of the colours on the track.</summary>
     protected override void Awake()
     {
         currentTypes = [];
-        Engine.Time.MaximumDelta = MAXIMUM_FRAME_TIME;
         _onSphereDestroyed = OnSphereDestroyed;
     }
 

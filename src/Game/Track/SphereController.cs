@@ -37,21 +37,37 @@ public partial class SphereController : Component
     public List<Sphere> lateUpdateSpheres = [];
 
     /// <summary>Colour index of the last ball chosen by random colouring (shared by both paths).</summary>
-    public static int lastSphere;
+    public static int lastSphere { get => _lastSphere.Value; set => _lastSphere.Value = value; }
+
+    private static readonly EngineLocal<int> _lastSphere = new();
 
     /// <summary>Length of the current run of equal random colours.</summary>
-    public static int sameSpheres;
+    public static int sameSpheres { get => _sameSpheres.Value; set => _sameSpheres.Value = value; }
+
+    private static readonly EngineLocal<int> _sameSpheres = new();
 
     /// <summary>For each colour on the track, how many balls have it; an entry exists only while its number is above 0.</summary>
-    public static List<SphereType> currentTypes = [];
+    public static List<SphereType> currentTypes { get => _currentTypes.Value; set => _currentTypes.Value = value; }
+
+    private static readonly EngineLocal<List<SphereType>> _currentTypes = new(() => []);
 
     /// <summary>The level configuration, set by the level controller before the chain controllers are created.</summary>
-    public static Attacks attacks = new();
+    public static Attacks attacks { get => _attacks.Value; set => _attacks.Value = value; }
 
-    public static float endPausedTime;
-    public static float endBackwardingTime;
-    public static float beginDelayTime;
-    public static bool isPausing;
+    private static readonly EngineLocal<Attacks> _attacks = new(() => new());
+
+    public static float endPausedTime { get => _endPausedTime.Value; set => _endPausedTime.Value = value; }
+
+    private static readonly EngineLocal<float> _endPausedTime = new();
+    public static float endBackwardingTime { get => _endBackwardingTime.Value; set => _endBackwardingTime.Value = value; }
+
+    private static readonly EngineLocal<float> _endBackwardingTime = new();
+    public static float beginDelayTime { get => _beginDelayTime.Value; set => _beginDelayTime.Value = value; }
+
+    private static readonly EngineLocal<float> _beginDelayTime = new();
+    public static bool isPausing { get => _isPausing.Value; set => _isPausing.Value = value; }
+
+    private static readonly EngineLocal<bool> _isPausing = new();
 
     /// <summary>The waypoints of this controller's path.</summary>
     public List<Vector3> waypoints => Paths.instance!.waypoints[index];

@@ -1,9 +1,10 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Headless;
 using Kelto.Core;
 
 namespace Kelto.Tests.Core;
 
-public sealed class MessageManagerTests : IDisposable
+public sealed class MessageManagerTests
 {
     private readonly MemoryLogSink _lines = new();
     private readonly string _id = "Test." + Guid.NewGuid().ToString("N");
@@ -11,12 +12,11 @@ public sealed class MessageManagerTests : IDisposable
 
     public MessageManagerTests()
     {
+        _ = new HeadlessHost();
         var log = new Log();
         log.AddSink(_lines);
         MessageManager.log = log;
     }
-
-    public void Dispose() => MessageManager.log = null;
 
     [Fact]
     public void An_observer_added_twice_is_called_twice_and_one_removal_takes_away_one()

@@ -14,7 +14,6 @@ internal sealed class AudioStage
     {
         Host = new HeadlessHost(new EngineOptions { Seed = 1 });
         Engine.Log.AddSink(Log);
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
         CPlayerPrefs.useRijndael = true;
         if (musicEnabled is { } music)
             CPlayerPrefs.SetBool(Music.ENABLED_KEY, music);

@@ -14,7 +14,6 @@ public class Boss2Tests
 
     private static (HeadlessHost Host, MainController Main, Boss2 Boss) Open()
     {
-        Boss2.instance = null; // a boss of an earlier test's engine stays behind
         var host = RealLevel.Open(LEVEL, 1);
         Assert.True(host.StepUntil(() => Boss2.instance is { heartRemain: > 0 }, 10));
         var boss = Boss2.instance!;

@@ -20,10 +20,6 @@ internal sealed class CannonLevel
     {
         var attacks = new Attacks { speed = 0.5f, shooterType = type, paths = [[Vector3.Zero, new Vector3(10f, 0f, 0f)]] };
         Track = new TrackLevel(attacks);
-
-        // controllers left behind by other tests' engines must not cover this level
-        DialogController.instance = null;
-        GuideController.instance = null;
         var engine = Track.Engine;
         var utils = Track.Utils;
         utils.bomb = TrackLevel.BallTemplate<Sphere>(Sphere.Type.Bomb);

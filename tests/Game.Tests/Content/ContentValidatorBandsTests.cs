@@ -37,7 +37,6 @@ public class ContentValidatorBandsTests
         var host = new HeadlessHost();
         var log = new MemoryLogSink();
         host.Engine.Log.AddSink(log);
-        CPlayerPrefs.Bind(host.Engine.Prefs, host.Engine.Log);
         LevelController.SetCurrentLevel(level);
         var record = new Attacks { paths = [[new(-3f, 6f, 0f), new(3f, 2f, 0f), new(-2f, -3f, 0f)]] };
         host.Engine.Instantiate(LevelTemplates.Paths(record), Vector3.Zero);

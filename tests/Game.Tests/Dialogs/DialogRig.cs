@@ -18,9 +18,7 @@ internal sealed class DialogRig
 
     public DialogRig()
     {
-        GameState.pauseGame = false;
         Host = new HeadlessHost(new EngineOptions { Seed = 1 }, STEP);
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
         DialogController controller = null!;
         Engine.Build(() => controller = DialogTemplates.Create(Engine));
         Controller = controller;

@@ -25,7 +25,6 @@ public class LevelBackKeyTests
     public void During_play_the_back_key_opens_a_fresh_pause_dialog_and_at_the_end_it_does_nothing()
     {
         var host = new HeadlessHost(new EngineOptions { ContentDirectory = s_devContent, Seed = 7 });
-        CPlayerPrefs.Bind(host.Engine.Prefs, host.Engine.Log);
         host.Engine.Scenes.Add(LevelScene.Definition(1));
         host.Engine.Scenes.LoadNow(0);
         host.Step(30);

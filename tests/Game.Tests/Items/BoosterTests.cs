@@ -88,7 +88,6 @@ public class BoosterTests
         Assert.Equal(situation == "rain" ? 1 : 0, ItemRig.Utils.numDroppingBomb);
         if (situation == "reload")
             ItemRig.Shooter.slots[0].sphere = loaded;
-        GameState.Init();
     }
 
     [Fact]

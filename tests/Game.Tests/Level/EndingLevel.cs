@@ -15,7 +15,6 @@ internal sealed class EndingLevel
 
     public EndingLevel(int level = 3, int numPaths = 1)
     {
-        MainController.instance = null;
         Host = new HeadlessHost(new EngineOptions { Seed = 1 }, STEP);
         var engine = Host.Engine;
         Progress = engine.CreateObject("bar").AddComponent<CProgress>(p =>

@@ -18,7 +18,6 @@ public class StartTests
         var host = new HeadlessHost(new EngineOptions { ContentDirectory = s_devContent, Seed = 7 });
         host.Platform.ScreenWidth = width;
         host.Platform.ScreenHeight = height;
-        CPlayerPrefs.Bind(host.Engine.Prefs, host.Engine.Log);
         CPlayerPrefs.useRijndael = true;
         before?.Invoke();
         host.Engine.Scenes.Add(LevelScene.Definition(level));
@@ -33,10 +32,9 @@ public class StartTests
     [InlineData(0, 1920, false)] // a minimised window
     public void A_banner_is_asked_for_on_screens_twice_as_tall_as_wide(int width, int height, bool banner)
     {
-        int before = AdvertisementManager.bannerRequests;
         Open(2, width, height, () => LevelController.SetCurrentLevel(5));
 
-        Assert.Equal(banner ? 1 : 0, AdvertisementManager.bannerRequests - before);
+        Assert.Equal(banner ? 1 : 0, AdvertisementManager.bannerRequests);
         // the level given to the scene is the one played, stored as current, and its attempt counted
         Assert.Equal(2, MainController.instance!.level);
         Assert.Equal(2, LevelController.GetCurrentLevel());

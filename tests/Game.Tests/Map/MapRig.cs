@@ -33,7 +33,6 @@ internal sealed class MapRig : IDisposable
         Host = new HeadlessHost(new EngineOptions { ContentDirectory = content, Seed = 1 });
         Host.Platform.ScreenWidth = screenWidth;
         Host.Platform.ScreenHeight = screenHeight;
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
         CPlayerPrefs.useRijndael = true;
         GameScenes.Register(Engine);
     }

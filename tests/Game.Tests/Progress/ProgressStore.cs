@@ -11,9 +11,9 @@ internal sealed class ProgressStore
     public ProgressStore()
     {
         var engine = new GameEngine(new HeadlessPlatform());
+        EngineContext.Use(engine);
         engine.Log.AddSink(Log);
         Prefs = engine.Prefs;
-        CPlayerPrefs.Bind(Prefs, engine.Log);
         CPlayerPrefs.useRijndael = true;
     }
 

@@ -21,7 +21,6 @@ public class LevelSceneTests
         var log = new MemoryLogSink();
         host.Engine.Log.AddSink(log);
         // the background follows the stored current level, as when the map opens the level
-        CPlayerPrefs.Bind(host.Engine.Prefs, host.Engine.Log);
         LevelController.SetCurrentLevel(level);
         host.Engine.Scenes.Add(LevelScene.Definition(level));
         host.Engine.Scenes.LoadNow(0);

@@ -6,14 +6,12 @@ using Kelto.Ads;
 
 namespace Beadfall.Game.Tests.Shop;
 
-public sealed class CoinRewardTests : IDisposable
+public sealed class CoinRewardTests
 {
     private readonly ShopRig _rig = new(coins: 10);
     private readonly ShopDialog _shop;
 
     public CoinRewardTests() => _shop = _rig.OpenShop(ShopDialog.COINS_TAB);
-
-    public void Dispose() => AdvertisementManager.videoRewardAmount = 0;
 
     private SceneObject Offer(string name) => ShopRig.Find(_shop.SceneObject, "Rim", "Panel", "CoinTab", name);
 

@@ -8,14 +8,12 @@ using Kelto.Engagement;
 
 namespace Beadfall.Game.Tests.Shop;
 
-public sealed class RateRewardTests : IDisposable
+public sealed class RateRewardTests
 {
     private readonly ShopRig _rig = new(coins: 10);
     private int _storeLinks;
 
     public RateRewardTests() => JobWorker.onLink2Store = () => _storeLinks++;
-
-    public void Dispose() => JobWorker.onLink2Store = null;
 
     [Fact]
     public void Each_rating_credits_ten_coins_and_none_once_the_listener_is_disabled()

@@ -23,10 +23,8 @@ internal sealed class ShopRig
 
     public ShopRig(int coins = CurrencyController.DEFAULT_CURRENCY)
     {
-        GameState.pauseGame = false;
         Host = new HeadlessHost(new EngineOptions { Seed = 1, WallClock = Clock }, STEP);
         Engine.Log.AddSink(Lines);
-        CPlayerPrefs.Bind(Engine.Prefs, Engine.Log);
         CPlayerPrefs.useRijndael = true;
         CurrencyController.SetBalance(coins);
         DialogController controller = null!;

@@ -17,8 +17,8 @@ internal sealed class TrackLevel
 
     public TrackLevel(Attacks attacks, ulong seed = 1, int colours = 5)
     {
-        ResetStatics(attacks);
         Host = new HeadlessHost(new EngineOptions { Seed = seed }, STEP);
+        SphereController.attacks = attacks;
         var engine = Host.Engine;
         Utils = engine.CreateObject("utils").AddComponent<MonoUtils>(m =>
         {
@@ -74,21 +74,6 @@ internal sealed class TrackLevel
         var path = Chain.waypoints;
         ball.pathIndex = index;
         ball.Transform.Position = path[index] + offset * Vector3.Normalize(path[index + 1] - path[index]);
-    }
-
-    public static void ResetStatics(Attacks attacks)
-    {
-        GameState.Init();
-        GameState.pauseGame = false;
-        SphereController.attacks = attacks;
-        SphereController.currentTypes = [];
-        SphereController.lastSphere = 0;
-        SphereController.sameSpheres = 0;
-        SphereController.isPausing = false;
-        SphereController.endPausedTime = 0f;
-        MonoUtils.instance = null;
-        MainController.instance = null;
-        Paths.instance = null;
     }
 
     public static Template BallTemplate<T>(Sphere.Type type)

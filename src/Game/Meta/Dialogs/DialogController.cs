@@ -10,7 +10,9 @@ namespace Beadfall.Game.Meta.Dialogs;
 public sealed partial class DialogController : Component
 {
     /// <summary>The scene's controller; set at creation.</summary>
-    public static DialogController? instance;
+    public static DialogController? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<DialogController?> _instance = new();
 
     /// <summary>Dialog templates indexed by <see cref="DialogType"/>; a missing one is logged when asked for.</summary>
     public Template?[] baseDialogs = new Template?[Enum.GetValues<DialogType>().Length];

@@ -16,7 +16,7 @@ public sealed class MapController : BaseController
     /// <summary>How far above the bottom of the view the highest open level comes to rest, in view half-heights.</summary>
     public const float FOCUS_SHARE = 0.6f;
 
-    private static MapController? _instance;
+    private static readonly EngineLocal<MapController?> _instance = new();
 
     /// <summary>Parent of the level buttons; its children in order are levels 1, 2, 3, …</summary>
     public SceneObject? levelButtons;
@@ -39,7 +39,7 @@ public sealed class MapController : BaseController
     }
 
     /// <summary>The map's controller while a map scene is open; null elsewhere.</summary>
-    public static MapController? Instance => _instance is { IsDestroyed: false } map ? map : null;
+    public static MapController? Instance => _instance.Value is { IsDestroyed: false } map ? map : null;
 
     /// <summary>
     /// The content's anchored y that shows a button whose middle stands <paramref name="buttonY"/>
@@ -63,15 +63,15 @@ public sealed class MapController : BaseController
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Value = this;
         unlockLevel = ReadUnlockLevel();
         ScrollToUnlocked();
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (_instance.Value == this)
+            _instance.Value = null;
     }
 
     // a saved value outside 1 … one past the last level cannot come from play: it is shown as the nearest

@@ -16,7 +16,9 @@ public sealed class PlantillaRecompensaRate : Component
     public const int RATE_REWARD = 10;
 
     /// <summary>The run's listener, or none.</summary>
-    public static PlantillaRecompensaRate? instance;
+    public static PlantillaRecompensaRate? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<PlantillaRecompensaRate?> _instance = new();
 
     /// <summary>
     /// Makes the listener on an object of its own unless <paramref name="engine"/> already has one.

@@ -5,7 +5,7 @@ namespace Beadfall.Game.Meta.Shop;
 
 /// <summary>
 /// What the coin rewards need from the framework before any scene uses them: the dispatcher that
-/// brings ad results to the main thread, the bus's log, and the rate-gift listener. Each scene
+/// brings ad results to the main thread and the rate-gift listener. Each scene
 /// with a dialog layer asks for them; they are made once and outlive the scene.
 /// </summary>
 public static class RewardServices
@@ -13,7 +13,7 @@ public static class RewardServices
     public static void Ensure(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        MessageManager.log = engine.Log;
+        using var scope = EngineContext.Enter(engine);
         Dispatcher.Create(engine);
         PlantillaRecompensaRate.Create(engine);
     }

@@ -30,7 +30,9 @@ public sealed partial class Boss2 : Component
     public const float DEATH_DELAY = 0.3f;
 
     /// <summary>The live boss 2; set at creation.</summary>
-    public static Boss2? instance;
+    public static Boss2? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<Boss2?> _instance = new();
 
     /// <summary>Where fireballs start; also where missiles fly to.</summary>
     public SceneObject? fireTr;

@@ -9,7 +9,9 @@ namespace Beadfall.Game.Play.Items;
 public sealed class Flowerboster : FlowerSeed
 {
     /// <summary>The seed made last.</summary>
-    public static Flowerboster? instance;
+    public static Flowerboster? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<Flowerboster?> _instance = new();
 
     /// <summary>The seed's body.</summary>
     public SeedBody? rd;

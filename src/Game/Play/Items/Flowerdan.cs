@@ -1,10 +1,14 @@
+using Beadfall.Engine.Core;
+
 namespace Beadfall.Game.Play.Items;
 
 /// <summary>The flying seed: it flies straight to the plant's target at <see cref="speed"/> and is armed while it rests there.</summary>
 public sealed class Flowerdan : FlowerSeed
 {
     /// <summary>The seed made last; the ball's side reads it to know whether a touched seed is armed.</summary>
-    public static Flowerdan? instance;
+    public static Flowerdan? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<Flowerdan?> _instance = new();
 
     /// <summary>World units per second.</summary>
     public float speed = 3f;

@@ -25,7 +25,9 @@ public sealed class HoaBooter : Component
     public const float SEED_DELAY = 0.5f;
 
     /// <summary>The plant placed last.</summary>
-    public static HoaBooter? instance;
+    public static HoaBooter? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    private static readonly EngineLocal<HoaBooter?> _instance = new();
 
     /// <summary>Seconds before the first shot and between the end of one shot and the next.</summary>
     public float delayBeforeFiring = 8f;
