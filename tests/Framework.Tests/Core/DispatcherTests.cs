@@ -1,4 +1,6 @@
 using System.Threading;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Headless;
 using Kelto.Core;
 
 namespace Kelto.Tests.Core;
@@ -100,5 +102,68 @@ public sealed class DispatcherTests
         Assert.True(second.IsDestroyed);
         Assert.Same(_rig.Dispatcher, Dispatcher.instance);
         Assert.Same(_rig.Dispatcher, Dispatcher.Create(_rig.Host.Engine));
+    }
+
+    [Fact]
+    public void A_step_that_waits_on_a_worker_which_hands_over_a_step_of_its_own_does_not_block()
+    {
+        bool workerDone = false;
+        int later = 0;
+        DispatchRig.OnOtherThread(() => Dispatcher.InvokeAsync(() =>
+        {
+            // the drain runs this step; the worker's own hand-over must not wait for the drain to end
+            var worker = new Thread(() => Dispatcher.InvokeAsync(() => later++)) { IsBackground = true };
+            worker.Start();
+            workerDone = worker.Join(DispatchRig.Patience);
+        }));
+
+        _rig.Host.Step();
+        Assert.True(workerDone);
+        Assert.Equal(0, later);
+
+        _rig.Host.Step();
+        Assert.Equal(1, later);
+    }
+
+    [Fact]
+    public void Invoke_from_a_worker_of_an_engine_without_a_dispatcher_is_refused_instead_of_waiting_for_ever()
+    {
+        var bare = new HeadlessHost();
+        Exception? refused = null;
+        DispatchRig.OnOtherThread(() => refused = Record.Exception(() => Dispatcher.Invoke(() => { })));
+
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.Contains("no live dispatcher", refused.Message);
+        Assert.Null(Dispatcher.instance);
+        Assert.Same(bare.Engine, EngineContext.Current);
+    }
+
+    [Fact]
+    public void Steps_from_threads_of_two_engines_each_run_in_their_own_engines_frame()
+    {
+        var other = new DispatchRig();
+        var ranIn = new List<(string Step, GameEngine? Engine)>();
+        using (EngineContext.Enter(_rig.Host.Engine))
+            DispatchRig.OnOtherThread(() => Dispatcher.InvokeAsync(() => ranIn.Add(("mine", EngineContext.Current))));
+        DispatchRig.OnOtherThread(() => Dispatcher.InvokeAsync(() => ranIn.Add(("other's", EngineContext.Current))));
+
+        other.Host.Step();
+        Assert.Equal([("other's", other.Host.Engine)], ranIn);
+
+        _rig.Host.Step();
+        Assert.Equal(("mine", _rig.Host.Engine), ranIn[1]);
+    }
+
+    [Fact]
+    public void A_thread_of_no_engine_is_refused_while_several_dispatchers_live()
+    {
+        _ = new DispatchRig();
+        Exception? refused = null;
+        var thread = new Thread(() => refused = Record.Exception(() => Dispatcher.InvokeAsync(() => { })));
+        thread.UnsafeStart(); // carries no engine, as a native callback would not
+        Assert.True(thread.Join(DispatchRig.Patience));
+
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.Contains("dispatchers live", refused.Message);
     }
 }

@@ -1,3 +1,4 @@
+using System.Threading;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Kelto.Core;
@@ -133,4 +134,46 @@ public sealed class MessageManagerTests
     private void OnA(Message message) => _calls.Add("A");
 
     private void OnB(Message message) => _calls.Add("B");
+
+    [Fact]
+    public void Posts_from_worker_threads_reach_every_observer_while_the_main_thread_adds_and_removes_others()
+    {
+        const int THREADS = 4;
+        const int POSTS = 2000;
+        var bus = MessageManager.main;
+        int delivered = 0;
+        bus.AddObserver(_id, _ => Interlocked.Increment(ref delivered));
+        var workers = Enumerable.Range(0, THREADS).Select(_ => new Thread(() =>
+        {
+            for (int i = 0; i < POSTS; i++)
+                MessageManager.Post(_id, this);
+        })).ToList();
+        workers.ForEach(w => w.Start());
+
+        // churn on the same list while the workers walk it
+        MessageObserver churn = _ => { };
+        while (workers.Any(w => w.IsAlive))
+        {
+            bus.AddObserver(_id, churn);
+            bus.RemoveObserver(_id, churn);
+        }
+
+        workers.ForEach(w => Assert.True(w.Join(TimeSpan.FromSeconds(30))));
+        Assert.Equal(THREADS * POSTS, delivered);
+        Assert.Single(bus.observers[_id]);
+    }
+
+    [Fact]
+    public void Each_engine_has_its_own_bus()
+    {
+        var mine = MessageManager.main;
+        var other = new HeadlessHost();
+
+        Assert.NotSame(mine, MessageManager.main);
+        MessageManager.main.AddObserver(_id, OnA);
+        using (EngineContext.Enter(other.Engine))
+            MessageManager.Post(_id, this);
+        Assert.Equal(["A"], _calls);
+        Assert.False(mine.observers.ContainsKey(_id));
+    }
 }

@@ -119,6 +119,17 @@ public class AutoPlayerTests
         Assert.Equal((expected, expectedBall), (what, what is "match" or "pair" ? hit : -1));
     }
 
+    [Fact]
+    public async Task The_same_level_and_seed_played_on_two_threads_at_once_give_the_same_game()
+    {
+        var alone = Play(BotSkill.DEFAULT_LEVEL, 3, 57);
+        var together = await Task.WhenAll(Enumerable.Range(0, 2)
+            .Select(_ => Task.Factory.StartNew(() => Play(BotSkill.DEFAULT_LEVEL, 3, 57), System.Threading.CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+
+        Assert.Equal(alone, together[0]);
+        Assert.Equal(alone, together[1]);
+    }
+
     private static Run Play(float skill, ulong seed, int level = 1)
     {
         var host = new HeadlessHost(new EngineOptions

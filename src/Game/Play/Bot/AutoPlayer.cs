@@ -46,7 +46,16 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
     public int Swaps { get; private set; }
 
     /// <summary>"won" or "lost" once the level has ended, "playing" before, "error" when no level is running.</summary>
-    public string Result => MainController.instance switch
+    public string Result
+    {
+        get
+        {
+            using var scope = EngineContext.Enter(_engine);
+            return ResultOf(MainController.instance);
+        }
+    }
+
+    private static string ResultOf(MainController? main) => main switch
     {
         null => "error",
         { loadErrors.Count: > 0 } => "error",
@@ -61,6 +70,7 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
     /// </summary>
     public void Tick()
     {
+        using var scope = EngineContext.Enter(_engine);
         WatchChains();
         float now = _engine.Time.Time;
         var shooter = BallShooter.instance;
