@@ -4,6 +4,9 @@ namespace Beadfall.App.Tests;
 
 public class CommandLineTests
 {
+    // stands for a file that is there (the test assembly), where a folder is asked for; an empty path is the value after a trailing space
+    private const string A_FILE = "{file}";
+
     [Theory]
     [InlineData("--frames", "unknown option|needs a value")]
     [InlineData("--frames 0", "not a whole number above 0")]
@@ -25,9 +28,20 @@ public class CommandLineTests
     [InlineData("--headless --level 1 --autoplay --frames 10", "give --seconds")]
     [InlineData("--tune-levels --rounds 0", "--rounds: '0' is not a whole number above 0")]
     [InlineData("--tune-levels --difficulty-report", "give one content tool at a time")]
+    [InlineData("--level 1 --autoplay --skill NaN", "--skill: 'NaN' is not a number from 0 to 1")]
+    [InlineData("--difficulty-report --skills 0,NaN", "--skills: 'NaN' is not a skill from 0 to 1")]
+    [InlineData("--data-dir ", "--data-dir needs a folder, not an empty path")]
+    [InlineData("--content-dir ", "--content-dir needs a folder, not an empty path")]
+    [InlineData("--content-dir " + A_FILE, "--content-dir: '.+' is a file, not a folder")]
+    [InlineData("--data-dir " + A_FILE, "--data-dir: '.+' is a file, not a folder")]
+    [InlineData("--seed 1 --level 2 --seed 3", "--seed is given twice; give it once")]
+    [InlineData("--mute --mute", "--mute is given twice")]
+    [InlineData("-h --help", "--help is given twice")]
+    [InlineData("--validate-content --validate-content", "--validate-content is given twice")]
     public void Bad_arguments_name_the_problem(string args, string expected)
     {
-        var parsed = CommandLine.Parse(args.Split(' '), out string error);
+        string file = typeof(CommandLineTests).Assembly.Location;
+        var parsed = CommandLine.Parse([.. args.Split(' ').Select(a => a == A_FILE ? file : a)], out string error);
         Assert.Null(parsed);
         Assert.Matches(expected, error);
     }

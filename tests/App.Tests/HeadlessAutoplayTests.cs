@@ -31,4 +31,27 @@ public class HeadlessAutoplayTests
         Assert.InRange(Int("frames"), (int)(Number("gameSeconds") * 60) - 1, (int)(Number("gameSeconds") * 60) + 1);
         Assert.True(Number("meanMsPerFrame") > 0 && Number("worstMsPerFrame") >= Number("meanMsPerFrame"), lines[0]);
     }
+
+    [Theory]
+    [InlineData("--frames", "5")]
+    [InlineData("--autoplay", "--seconds", "5")]
+    public void A_level_whose_record_does_not_load_fails_the_run(params string[] mode)
+    {
+        string content = AppProcess.TempDirectory();
+        Directory.CreateDirectory(Path.Combine(content, "levels"));
+        File.WriteAllText(Path.Combine(content, "levels", "Level_3.json"), "{ broken");
+        try
+        {
+            var (exitCode, stdout, stderr) = AppProcess.Run(
+                ["--headless", "--level", "3", "--content-dir", content, "--data-dir", Path.Combine(content, "data"), .. mode]);
+
+            Assert.True(exitCode == 1, $"exit code {exitCode}: {stdout}");
+            Assert.Contains("Level 3, line 1", stderr, StringComparison.Ordinal);
+            Assert.Matches("\"(result|error)\":\"(error|level 3 could not be loaded)\"", stdout);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
 }

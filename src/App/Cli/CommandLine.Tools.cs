@@ -98,7 +98,7 @@ internal sealed partial class CommandLine
         var skills = new float[parts.Length];
         for (int k = 0; k < parts.Length; k++)
         {
-            if (!float.TryParse(parts[k], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out skills[k]) || skills[k] is < 0f or > 1f)
+            if (!TryUnitNumber(parts[k], out skills[k]))
             {
                 error = $"--skills: '{parts[k]}' is not a skill from 0 to 1";
                 return null;

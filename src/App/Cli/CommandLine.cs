@@ -84,13 +84,21 @@ internal sealed partial class CommandLine
     public static CommandLine? Parse(IReadOnlyList<string> args, out string error)
     {
         var result = new CommandLine();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         error = string.Empty;
         for (int i = 0; i < args.Count; i++)
         {
-            string arg = args[i];
+            string arg = args[i] == "-h" ? "--help" : args[i];
+            // a second value would silently win over the first, so a repeated option is a mistake to name
+            if (arg.StartsWith('-') && !given.Add(arg))
+            {
+                error = $"{arg} is given twice; give it once";
+                return null;
+            }
+
             switch (arg)
             {
-                case "--help" or "-h":
+                case "--help":
                     result.ShowHelp = true;
                     break;
                 case "--headless":
@@ -117,7 +125,7 @@ internal sealed partial class CommandLine
                 case "--skill":
                     if (!TryValue(args, ref i, out string skill, out error))
                         return null;
-                    if (!float.TryParse(skill, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float k) || k is < 0f or > 1f)
+                    if (!TryUnitNumber(skill, out float k))
                     {
                         error = $"--skill: '{skill}' is not a number from 0 to 1";
                         return null;
@@ -172,12 +180,12 @@ internal sealed partial class CommandLine
                     result.ScreenshotPath = shot;
                     break;
                 case "--data-dir":
-                    if (!TryValue(args, ref i, out string data, out error))
+                    if (!TryFolder(args, ref i, out string data, out error))
                         return null;
                     result.DataDirectory = data;
                     break;
                 case "--content-dir":
-                    if (!TryValue(args, ref i, out string content, out error))
+                    if (!TryFolder(args, ref i, out string content, out error))
                         return null;
                     result.ContentDirectory = content;
                     break;
@@ -241,6 +249,23 @@ internal sealed partial class CommandLine
         error = string.Empty;
         return true;
     }
+
+    /// <summary>Reads a folder option's value: not empty, and not the name of a file that is there already.</summary>
+    private static bool TryFolder(IReadOnlyList<string> args, ref int i, out string folder, out string error)
+    {
+        string option = args[i];
+        if (!TryValue(args, ref i, out folder, out error))
+            return false;
+        if (string.IsNullOrWhiteSpace(folder))
+            error = $"{option} needs a folder, not an empty path";
+        else if (File.Exists(folder))
+            error = $"{option}: '{folder}' is a file, not a folder";
+        return error.Length == 0;
+    }
+
+    /// <summary>A finite number from 0 to 1, as a skill is; "NaN" and "Infinity" parse as numbers but are not.</summary>
+    private static bool TryUnitNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value) && value >= 0f && value <= 1f;
 
     private static bool TryPositiveInt(string option, string text, out int value, out string error)
     {

@@ -36,14 +36,18 @@ internal static class HeadlessRunner
         for (int ran = 0; ran < frames && !engine.QuitRequested; ran++)
             timer.Run(engine);
 
+        // a level asked for by number that could not be loaded is a failed run, not a quiet one
+        bool levelFailed = command.Level is not null && MainController.instance is not { loadErrors.Count: 0 };
         engine.Shutdown();
         var report = new Dictionary<string, object>
         {
             ["scene"] = engine.Scenes.ActiveName,
         };
+        if (levelFailed)
+            report["error"] = $"level {command.Level} could not be loaded";
         timer.AddTo(report, engine);
         output.WriteLine(JsonSerializer.Serialize(report));
-        return engine.ExitCode;
+        return levelFailed ? 1 : engine.ExitCode;
     }
 
     private static int RunAutoplay(CommandLine command, HeadlessPlatform platform, GameEngine engine, TextWriter output)

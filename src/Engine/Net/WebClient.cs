@@ -1,6 +1,7 @@
 using System.Text;
 using System.Threading;
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Platform;
 
 namespace Beadfall.Engine.Net;
 
@@ -8,7 +9,9 @@ namespace Beadfall.Engine.Net;
 /// Web requests with a timeout, for http and https only. Requests run on the thread pool over one
 /// shared <see cref="HttpClient"/>; results are read on the main thread from the returned
 /// <see cref="WebRequest"/>. Replies are untrusted: bodies past <see cref="MAXIMUM_BODY_BYTES"/>
-/// are cut off and the request fails. Failures never throw; they are the request's <see cref="WebRequest.Error"/>.
+/// are cut off and the request fails, and redirects are followed here, at most
+/// <see cref="MAXIMUM_REDIRECTS"/> of them, each target checked by <see cref="UrlPolicy.TryAcceptWeb"/>.
+/// Failures never throw; they are the request's <see cref="WebRequest.Error"/>.
 /// </summary>
 public sealed class WebClient
 {
@@ -17,8 +20,18 @@ public sealed class WebClient
 
     public const float DEFAULT_TIMEOUT_SECONDS = 10f;
 
+    /// <summary>Longer timeouts are cut to this (5 minutes); far longer ones would not fit a timer at all.</summary>
+    public const float MAXIMUM_TIMEOUT_SECONDS = 300f;
+
+    /// <summary>Redirects followed for one request; one more fails it.</summary>
+    public const int MAXIMUM_REDIRECTS = 5;
+
     // one client for the whole process: a client per request would exhaust sockets
-    private static readonly Lazy<HttpClient> _sharedClient = new(() => CreateClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) }));
+    private static readonly Lazy<HttpClient> _sharedClient = new(() => CreateClient(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        AllowAutoRedirect = false,
+    }));
 
     private readonly GameEngine _engine;
     private HttpClient? _client;
@@ -30,7 +43,8 @@ public sealed class WebClient
 
     /// <summary>
     /// Sends this engine's requests through <paramref name="handler"/> instead of the network, for
-    /// tests and offline stand-ins. Affects requests started afterwards.
+    /// tests and offline stand-ins. Affects requests started afterwards. The handler's own redirects
+    /// are turned off, as the client follows them itself.
     /// </summary>
     public void UseHandler(HttpMessageHandler handler) => _client = CreateClient(handler);
 
@@ -51,7 +65,7 @@ public sealed class WebClient
     private WebRequest Send(string url, float timeoutSeconds, Func<Uri, HttpRequestMessage> makeMessage)
     {
         var request = new WebRequest(url ?? string.Empty);
-        if (!TryAcceptUrl(url, out var uri, out string reason))
+        if (!UrlPolicy.TryAcceptWeb(url, out var uri, out string reason))
         {
             _engine.Log.Warning($"WebRequest >> refused '{url}': {reason}");
             request.Finish(0, string.Empty, $"refused: {reason}");
@@ -64,26 +78,46 @@ public sealed class WebClient
             return request;
         }
 
-        _ = Run(Client, request, makeMessage(uri), TimeSpan.FromSeconds(timeoutSeconds));
+        var timeout = TimeSpan.FromSeconds(Math.Min(timeoutSeconds, MAXIMUM_TIMEOUT_SECONDS));
+        _ = Run(Client, request, uri, makeMessage, timeout);
         return request;
     }
 
-    private static async Task Run(HttpClient client, WebRequest request, HttpRequestMessage message, TimeSpan timeout)
+    private static async Task Run(HttpClient client, WebRequest request, Uri uri, Func<Uri, HttpRequestMessage> makeMessage, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);
         request.Attach(cancel);
         int status = 0;
         try
         {
-            using (message)
-            using (var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false))
+            var message = makeMessage(uri);
+            for (int hops = 0; ; hops++)
             {
-                status = (int)response.StatusCode;
-                var (text, cutOff) = await ReadBody(response.Content, cancel.Token).ConfigureAwait(false);
-                string? error = cutOff ? $"the reply is larger than {MAXIMUM_BODY_BYTES} bytes and was cut off"
-                    : response.IsSuccessStatusCode ? null
-                    : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
-                request.Finish(status, text, error);
+                using (message)
+                using (var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false))
+                {
+                    status = (int)response.StatusCode;
+                    if (WebRedirect.TargetOf(response, uri) is not string target)
+                    {
+                        var (text, cutOff) = await ReadBody(response.Content, cancel.Token).ConfigureAwait(false);
+                        string? error = cutOff ? $"the reply is larger than {MAXIMUM_BODY_BYTES} bytes and was cut off"
+                            : response.IsSuccessStatusCode ? null
+                            : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
+                        request.Finish(status, text, error);
+                        return;
+                    }
+
+                    // every hop passes the same checks as the first URL, so a server cannot send the client elsewhere
+                    if (!WebRedirect.TryFollow(uri, target, hops, out var next, out string refusal))
+                    {
+                        request.Finish(status, string.Empty, refusal);
+                        return;
+                    }
+
+                    uri = next;
+                }
+
+                message = WebRedirect.NextMessage(message.Method, status, uri, makeMessage);
             }
         }
         catch (OperationCanceledException)
@@ -155,32 +189,13 @@ public sealed class WebClient
         _ => $"the request failed: {ex.Message}",
     };
 
-    private static bool TryAcceptUrl(string? url, out Uri uri, out string reason)
-    {
-        uri = null!;
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var parsed))
-        {
-            reason = "not an absolute URL";
-            return false;
-        }
-
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
-        {
-            reason = $"the scheme '{parsed.Scheme}' is not http or https";
-            return false;
-        }
-
-        if (string.IsNullOrEmpty(parsed.Host))
-        {
-            reason = "the URL has no host";
-            return false;
-        }
-
-        uri = parsed;
-        reason = string.Empty;
-        return true;
-    }
-
     // per-request timeouts come from cancellation; the client's own timeout would throw a different exception
-    private static HttpClient CreateClient(HttpMessageHandler handler) => new(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+    private static HttpClient CreateClient(HttpMessageHandler handler)
+    {
+        if (handler is SocketsHttpHandler sockets)
+            sockets.AllowAutoRedirect = false;
+        else if (handler is HttpClientHandler classic)
+            classic.AllowAutoRedirect = false;
+        return new(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+    }
 }

@@ -132,4 +132,96 @@ public class WebClientTests
 
         Assert.True(waiter.Finished);
     }
+
+    [Theory]
+    [InlineData(1e9f, true)]
+    [InlineData(1e30f, true)]
+    [InlineData(float.MaxValue, true)]
+    [InlineData(float.NaN, false)]
+    [InlineData(float.PositiveInfinity, false)]
+    [InlineData(-1f, false)]
+    [InlineData(0f, false)]
+    public async Task Any_timeout_gives_a_request_that_ends_without_throwing(float seconds, bool sent)
+    {
+        var handler = FakeHandler.Replying(HttpStatusCode.OK, "ok");
+
+        var request = Web(handler).Get("https://example.test/", seconds);
+        await request.Completion.WaitAsync(_safety);
+
+        Assert.Equal(sent, request.Succeeded);
+        if (!sent)
+            Assert.StartsWith("refused: the timeout", request.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("ftp://example.test/file", "refused the redirect to 'ftp://example.test/file': the scheme 'ftp' is not one of https, http")]
+    [InlineData("file:///etc/passwd", "refused the redirect to 'file:///etc/passwd'")]
+    [InlineData("javascript:alert(1)", "refused the redirect to 'javascript:alert(1)'")]
+    [InlineData("http://example.test/landed", "it leaves https for http")]
+    [InlineData("/landed", null)]
+    [InlineData("https://other.test/landed", null)]
+    public async Task Every_redirect_is_checked_like_the_first_url(string location, string? refusal)
+    {
+        var handler = new FakeHandler((message, _) => Task.FromResult(message.RequestUri!.AbsolutePath == "/start"
+            ? new HttpResponseMessage(HttpStatusCode.MovedPermanently) { Headers = { Location = new Uri(location, UriKind.RelativeOrAbsolute) } }
+            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("landed") }));
+
+        var request = Web(handler).Get("https://example.test/start");
+        await request.Completion.WaitAsync(_safety);
+
+        if (refusal is null)
+        {
+            Assert.True(request.Succeeded, request.Error);
+            Assert.Equal((200, "landed"), (request.StatusCode, request.Text));
+        }
+        else
+        {
+            Assert.Equal(301, request.StatusCode);
+            Assert.Contains(refusal, request.Error, StringComparison.Ordinal);
+            Assert.Single(handler.Received); // the refused target was never asked
+        }
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.SeeOther, "GET", "")]
+    [InlineData(HttpStatusCode.Found, "GET", "")]
+    [InlineData(HttpStatusCode.TemporaryRedirect, "POST", "score=7")]
+    [InlineData(HttpStatusCode.PermanentRedirect, "POST", "score=7")]
+    public async Task A_redirected_form_is_sent_again_only_for_307_and_308(HttpStatusCode status, string method, string body)
+    {
+        var handler = new FakeHandler((message, _) => Task.FromResult(message.RequestUri!.AbsolutePath == "/form"
+            ? new HttpResponseMessage(status) { Headers = { Location = new Uri("/landed", UriKind.Relative) } }
+            : new HttpResponseMessage(HttpStatusCode.OK)));
+
+        var request = Web(handler).PostForm("https://example.test/form", new Dictionary<string, string> { ["score"] = "7" });
+        await request.Completion.WaitAsync(_safety);
+
+        Assert.True(request.Succeeded, request.Error);
+        var landed = Assert.Single(handler.Received, r => r.Url.AbsolutePath == "/landed");
+        Assert.Equal((method, body), (landed.Method.Method, landed.Body));
+    }
+
+    [Fact]
+    public async Task The_real_client_follows_redirects_itself_and_stops_after_the_limit()
+    {
+        // /hop/N sends the client on to /hop/N+1 until /hop/10, which answers
+        using var server = new LocalServer((request, response) =>
+        {
+            int hop = int.Parse(request.Url!.Segments[^1], System.Globalization.CultureInfo.InvariantCulture);
+            if (hop < 10)
+            {
+                response.StatusCode = 302;
+                response.RedirectLocation = $"/hop/{hop + 1}";
+            }
+        });
+
+        var within = _host.Engine.Web.Get(new Uri(server.BaseUrl, $"hop/{10 - WebClient.MAXIMUM_REDIRECTS}").AbsoluteUri);
+        var beyond = _host.Engine.Web.Get(new Uri(server.BaseUrl, $"hop/{9 - WebClient.MAXIMUM_REDIRECTS}").AbsoluteUri);
+        await Task.WhenAll(within.Completion, beyond.Completion).WaitAsync(_safety);
+
+        Assert.True(within.Succeeded, within.Error);
+        Assert.False(beyond.Succeeded);
+        Assert.Equal(302, beyond.StatusCode);
+        Assert.StartsWith($"more than {WebClient.MAXIMUM_REDIRECTS} redirects", beyond.Error, StringComparison.Ordinal);
+    }
 }

@@ -31,4 +31,25 @@ public class UrlPolicyTests
         Assert.Equal(opened ? 1 : 0, host.Platform.Urls.Opened.Count);
         Assert.Equal(!opened, sink.Contains("OpenURL >> refused"));
     }
+
+    [Theory]
+    [InlineData("mailto:support@example.org?subject=Hi&cc=boss@example.org&bcc=spy@example.org&attach=/home/me/.ssh/id_rsa&body=Hello%20there",
+        "mailto:support@example.org?subject=Hi&body=Hello%20there")]
+    [InlineData("MAILTO:support@example.org?Subject=%E2%98%85%20Beadfall%20%E2%98%85%20(Version%3A%201.0)&BODY=---%0A",
+        "mailto:support@example.org?subject=%E2%98%85%20Beadfall%20%E2%98%85%20(Version%3A%201.0)&body=---%0A")]
+    [InlineData("mailto:support@example.org?to=evil@example.org&body=a+b%26c&subject=first&subject=second",
+        "mailto:support@example.org?subject=first&body=a%2Bb%26c")]
+    [InlineData("mailto:support@example.org#top", "mailto:support@example.org")]
+    [InlineData("mailto:?subject=Hi", null)]
+    [InlineData("mailto:support", null)]
+    [InlineData("mailto:support@example.org,evil@example.org", null)]
+    [InlineData("mailto:support%0A@example.org", null)]
+    public void A_mail_link_keeps_only_its_address_subject_and_body(string url, string? opened)
+    {
+        var host = new HeadlessHost();
+
+        Assert.Equal(opened is not null, host.Engine.OpenUrl(url));
+
+        Assert.Equal(opened, host.Platform.Urls.Opened.SingleOrDefault()?.AbsoluteUri);
+    }
 }
