@@ -3,7 +3,7 @@ namespace Beadfall.Game.Play;
 /// <summary>One spawn batch of a chain: an explicit ball list, or a random batch of a ball count range.</summary>
 public sealed class Attack
 {
-    /// <summary>An explicit ball list (tokens separated by white space); empty for a random batch.</summary>
+    /// <summary>An explicit ball list (tokens separated by white space); empty for a random batch. A list of only white space is one ball of random colour.</summary>
     public string listBalls = string.Empty;
 
     /// <summary>Smallest ball count of a random batch.</summary>
@@ -21,6 +21,6 @@ public sealed class Attack
     /// <summary>Black balls in a random batch.</summary>
     public int numBlack;
 
-    /// <summary>True when the batch is random: its list is empty or only white space, so it names no ball.</summary>
-    public bool IsRandom => string.IsNullOrWhiteSpace(listBalls);
+    /// <summary>True when the batch is random: its list is empty. White space alone is a list, of one empty token.</summary>
+    public bool IsRandom => string.IsNullOrEmpty(listBalls);
 }

@@ -34,8 +34,17 @@ public class BallListTests
         Assert.True(balls[2].randomColour);
 
         Assert.Empty(BallList.Parse(""));
-        Assert.Empty(BallList.Parse(" \t\n"));
         Assert.Empty(BallList.Parse(null));
+    }
+
+    [Theory]
+    [InlineData(" ")]
+    [InlineData(" \t\n")]
+    public void A_list_of_only_white_space_is_one_ball_of_random_colour(string listBalls)
+    {
+        Assert.True(Assert.Single(BallList.Parse(listBalls)).randomColour);
+        Assert.Equal(1, BallList.CountTokens(listBalls));
+        Assert.False(new Attack { listBalls = listBalls }.IsRandom);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text;
 using Beadfall.Game.Play;
 using Beadfall.Game.Track;
 
@@ -79,7 +80,6 @@ public sealed class LevelRecordsTests : IDisposable
     [InlineData("\"attacks\": []", "Level 7, attacks: a level needs at least one attack")]
     [InlineData("\"attacks\": [null]", "Level 7, attack 1: is null")]
     [InlineData("\"attacks\": [{ \"ballFrom\": 0, \"ballTo\": 4 }]", "Level 7, attack 1, ballFrom: a random attack needs 1 ≤ ballFrom ≤ ballTo")]
-    [InlineData("\"attacks\": [{ \"listBalls\": \"  \", \"ballFrom\": 5, \"ballTo\": 3 }]", "attack 1, ballFrom")]
     [InlineData("\"attacks\": [{ \"ballFrom\": 4, \"ballTo\": 4, \"numHidden\": 2, \"numBlack\": 2 }]", "Level 7, attack 1, numHidden: numHidden + numBlack (2 + 2) must stay below ballFrom (4)")]
     [InlineData("\"attacks\": [{ \"ballFrom\": 4, \"ballTo\": 4, \"numBlack\": -1 }]", "attack 1, numBlack: must not be negative")]
     [InlineData("\"attacks\": [{ \"listBalls\": \"1\", \"delay\": -0.5 }]", "Level 7, attack 1, delay: must be a finite number of seconds, not negative (got -0.5)")]
@@ -96,6 +96,22 @@ public sealed class LevelRecordsTests : IDisposable
     [InlineData("\"obstacles\": [{ \"kind\": \"bird\", \"points\": [[0, 0], [1, 0]], \"start\": 2, \"speed\": 0 }]", "kind must be \"platform\" or \"creature\"", "start must index one of its 2 points (got 2)", "speed must be a finite speed above 0")]
     [InlineData("\"obstacles\": [null]", "obstacles: obstacle 1 is null")]
     [InlineData("\"bombFlowers\": [{ \"position\": [0, 0], \"target\": [1, 1], \"delay\": 0 }]", "Level 7, bombFlowers: flower 1: delay must be a finite number of seconds above 0")]
+    // numbers beyond what play can hold: memory, frame time, float overflow, int wrap-round
+    [InlineData("\"attacks\": [{ \"ballFrom\": 2147483000, \"ballTo\": 2147483647 }]", "Level 7, attack 1, ballTo: must be at most 1000 (got 2147483647)")]
+    [InlineData("\"attacks\": [{ \"ballFrom\": 5, \"ballTo\": 6, \"numHidden\": 100000000 }]", "attack 1, numHidden: must be at most 1000 (got 100000000)")]
+    [InlineData("\"attacks\": [{ \"ballFrom\": 5, \"ballTo\": 6, \"numHidden\": 2147483647, \"numBlack\": 2 }]", "attack 1, numHidden: numHidden + numBlack (2147483647 + 2) must stay below ballFrom (5)")]
+    [InlineData("\"attacks\": [{ \"listBalls\": \"1\", \"delay\": 1e30 }]", "Level 7, attack 1, delay: must be at most 3600 seconds (got 1E+30)")]
+    [InlineData("\"speed\": 3e38", "Level 7, speed: must be at most 20 units per second (got 3E+38)")]
+    [InlineData("\"paths\": [[[0, 0], [3e38, 1]]]", "Level 7, paths: path 1, point 2 lies beyond ±100 (3E+38, 1, 0)")]
+    [InlineData("\"cannonPosition\": [0, -1e20], \"boss3_Position\": [101, 0]", "cannonPosition: the point lies beyond ±100 (0, -1E+20, 0)", "boss3_Position: the point lies beyond ±100 (101, 0, 0)")]
+    [InlineData("\"boss1_Rotation\": 1e39, \"friend1_Rotation\": -1e39", "Level 7, boss1_Rotation: must be a finite angle from -360 to 360 degrees (got Infinity)", "friend1_Rotation: must be a finite angle from -360 to 360 degrees (got -Infinity)")]
+    [InlineData("\"boss3_Rotation\": 361", "boss3_Rotation: must be a finite angle from -360 to 360 degrees (got 361)")]
+    [InlineData("\"maxSameBalls\": 2147483647, \"sameBallCoef\": 2147483647", "maxSameBalls: must be at most 1000", "sameBallCoef: must be at most 100000 (got 2147483647)")]
+    [InlineData("\"score\": 2147483647", "score: must be at most 100000000")]
+    [InlineData("\"itemConfig\": { \"maxItems\": 2147483647, \"randomCoef\": 1e39, \"minExplodeBalls\": 1001, \"gapTime\": 1e9 }", "itemConfig.maxItems: must be at most 1000", "itemConfig.randomCoef: must be a finite number from 0 to 100 (got Infinity)", "itemConfig.minExplodeBalls: must be at most 1000", "itemConfig.gapTime: must be at most 3600 seconds")]
+    [InlineData("\"boss2_FireSpeed\": 1e39, \"boss3_FireSpeed\": 21, \"boss2_HeartStrength\": 2147483647, \"boss1_FireInterval\": 1e38", "boss2_FireSpeed: must be a finite speed, not negative (got Infinity)", "boss3_FireSpeed: must be at most 20 units per second", "boss2_HeartStrength: must be at most 1000", "boss1_FireInterval: must be at most 3600 seconds")]
+    [InlineData("\"obstacles\": [{ \"points\": [[0, 0], [1000, 0]], \"speed\": 1e30 }]", "obstacles: obstacle 1, point 2 lies beyond ±100 (1000, 0, 0)", "obstacle 1: speed must be a finite speed above 0 and at most 20 (got 1E+30)")]
+    [InlineData("\"bombFlowers\": [{ \"position\": [0, 0], \"target\": [1, -200], \"delay\": 1e30 }]", "bombFlowers: flower 1, target lies beyond ±100 (1, -200, 0)", "flower 1: delay must be a finite number of seconds above 0 and at most 3600")]
     public void A_bad_record_is_not_handed_out_and_every_problem_is_named(string members, params string[] fragments)
     {
         string json = "{ " + members;
@@ -110,6 +126,34 @@ public sealed class LevelRecordsTests : IDisposable
         Assert.False(result.Missing);
         string text = result.Describe();
         Assert.All(fragments, fragment => Assert.Contains(fragment, text, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_of_only_white_space_is_a_list_attack_of_one_ball_and_is_accepted()
+    {
+        var result = LevelRecords.Read($"{{ {ONE_PATH}, \"attacks\": [{{ \"listBalls\": \" \\t \" }}] }}", 7);
+        Assert.Empty(result.Errors);
+        Assert.False(Assert.Single(result.Record!.attacks).IsRandom);
+    }
+
+    [Fact]
+    public void A_huge_record_lists_the_first_problems_and_counts_the_rest_on_one_line()
+    {
+        // a list one ball too long, then about 2 MB of attacks with three problems each
+        var json = new StringBuilder("{ " + ONE_PATH + ", \"attacks\": [{ \"listBalls\": \"");
+        json.Append(string.Join(' ', Enumerable.Repeat("1", LevelRecordLimits.MAX_ATTACK_BALLS + 1))).Append("\" }");
+        int bad = 0;
+        while (json.Length < 2_000_000)
+        {
+            json.Append(bad % 2 == 0 ? ", { \"listBalls\": \"i p\", \"delay\": -1 }" : ", { \"ballFrom\": 0, \"ballTo\": 2147483647, \"numHidden\": -1 }");
+            bad++;
+        }
+
+        var errors = LevelRecords.Read(json.Append("] }").ToString(), 7).Errors;
+        Assert.Equal(LevelRecordLimits.MAX_ERRORS + 1, errors.Count);
+        Assert.Equal("Level 7, attack 1, listBalls: a list lays at most 1000 balls (got 1001 tokens)", errors[0].ToString());
+        Assert.Equal(["delay", null, null, "ballFrom", "ballTo", "numHidden"], errors.Skip(1).Take(6).Select(e => e.Field));
+        Assert.Equal($"Level 7: {1 + (3 * bad) - LevelRecordLimits.MAX_ERRORS} more problems are not listed; mend the ones above and check again", errors[^1].ToString());
     }
 
     [Fact]

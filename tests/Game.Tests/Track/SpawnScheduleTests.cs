@@ -84,6 +84,19 @@ public class SpawnScheduleTests
     }
 
     [Fact]
+    public void A_list_of_only_white_space_lays_one_ball_of_random_colour_then_the_pusher()
+    {
+        var level = new TrackLevel(Level(attacks: new Attack { listBalls = " \t " }));
+        Assert.True(level.Host.StepUntil(() => level.Chain.completeSpawning, 900));
+        var balls = level.Chain.spheres;
+        Assert.Equal(2, balls.Count);
+        Assert.True(balls[0].IsNormalBall());
+        Assert.Equal((0, 0), (balls[0].iceLayer, balls[0].protectLayer));
+        Assert.Equal(Sphere.Type.Pusher, balls[1].type);
+        Assert.Same(balls[0], balls[1].leader);
+    }
+
+    [Fact]
     public void A_random_attack_lays_no_pusher_on_a_path_that_was_emptied_and_the_path_still_completes()
     {
         var level = new TrackLevel(Level(attacks: new Attack { ballFrom = 3, ballTo = 3 }));
