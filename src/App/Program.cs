@@ -22,6 +22,8 @@ internal static class Program
             return 0;
         }
 
+        if (command.ExitWithStdin)
+            StdinCloseWatch.Start();
         if (command.Tool != ContentTool.None)
             return ContentTools.Run(command, AppPaths.Resolve(command.DataDirectory, command.ContentDirectory));
 

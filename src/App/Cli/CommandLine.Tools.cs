@@ -23,6 +23,14 @@ internal sealed partial class CommandLine
     /// <summary>Tuning run: rounds of play and re-tuning at most.</summary>
     public int TuneRounds { get; private set; } = DEFAULT_TUNE_ROUNDS;
 
+    /// <summary>
+    /// The process ends as soon as its standard input closes. The difficulty batch gives it to its
+    /// children, whose input it holds open, so a batch that is killed takes its games with it.
+    /// </summary>
+    public bool ExitWithStdin { get; private set; }
+
+    public const string EXIT_WITH_STDIN = "--exit-with-stdin";
+
     public const int DEFAULT_REPORT_SEEDS = 3;
 
     public const int DEFAULT_TUNE_ROUNDS = 3;
@@ -43,6 +51,8 @@ internal sealed partial class CommandLine
           --seeds N                 difficulty report and tuning run: seeds per level and skill (default 3)
           --skills LIST             difficulty report: comma-separated skills (default 0,0.4,0.7,1)
           --levels A-B              the levels a tool covers (default 1-200)
+          --exit-with-stdin         end as soon as standard input closes (the difficulty report's
+                                    games use it, so they end with the report)
         """;
 
     /// <summary>Parses one tool option at <paramref name="i"/>; false with no error when that argument is not one.</summary>
@@ -59,6 +69,9 @@ internal sealed partial class CommandLine
                 return result.SetTool(ContentTool.Report, out error);
             case "--tune-levels":
                 return result.SetTool(ContentTool.Tune, out error);
+            case EXIT_WITH_STDIN:
+                result.ExitWithStdin = true;
+                return true;
             case "--rounds":
                 if (TryValue(args, ref i, out string rounds, out error) && TryPositiveInt("--rounds", rounds, out int r, out error))
                     result.TuneRounds = r;

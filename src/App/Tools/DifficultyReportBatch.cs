@@ -5,21 +5,28 @@ using Beadfall.Game.Content;
 
 namespace Beadfall.App.Tools;
 
-/// <summary>Runs the games of the difficulty batch as child processes, as many at once as it is allowed, and keeps the temporary folders tidy.</summary>
+/// <summary>
+/// Runs the games of the difficulty batch as child processes, as many at once as it is allowed, and
+/// keeps the temporary folders tidy: its own is removed at the end, and those of batches that were
+/// killed are removed at the start of the next one.
+/// </summary>
 internal static class DifficultyReportBatch
 {
     /// <summary>
     /// Plays <paramref name="games"/> with at most <paramref name="workers"/> children at once and
     /// gives one run per game, in the games' order; a line goes to <paramref name="progress"/> as each ends.
     /// When <paramref name="stop"/> fires, the running children are killed, their games and those
-    /// not yet started are failures that say so, and <paramref name="stopped"/> is true.
+    /// not yet started are failures that say so, and <paramref name="stopped"/> is true. Children
+    /// still running when this process exits are killed on the way out.
     /// </summary>
     public static List<DifficultyTable.Run> PlayAll(
         List<(int Level, float Skill, ulong Seed)> games, string contentDirectory, int workers, TimeSpan wallLimit, TextWriter progress,
         CancellationToken stop, out bool stopped)
     {
-        string scratch = Path.Combine(Path.GetTempPath(), "beadfall-report-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(scratch);
+        DifficultyReportScratch.RemoveStale(Path.GetTempPath(), progress);
+        string scratch = DifficultyReportScratch.Create(Path.GetTempPath());
+        static void OnExit(object? sender, EventArgs e) => DifficultyReportChild.KillRunning();
+        AppDomain.CurrentDomain.ProcessExit += OnExit;
         var runs = new DifficultyTable.Run?[games.Count];
         int done = 0;
         var gate = new Lock();
@@ -55,6 +62,7 @@ internal static class DifficultyReportBatch
         }
         finally
         {
+            AppDomain.CurrentDomain.ProcessExit -= OnExit;
             try
             {
                 Directory.Delete(scratch, recursive: true);

@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Threading;
+using Beadfall.App.Cli;
 using Beadfall.Game.Content;
 
 namespace Beadfall.App.Tools;
@@ -16,6 +18,9 @@ internal static class DifficultyReportChild
 {
     /// <summary>Lines of the child's error output kept for a failure's text.</summary>
     public const int KEPT_ERROR_LINES = 3;
+
+    // the children now running, for the exit path, which has no time to cancel them one by one
+    private static readonly ConcurrentDictionary<Process, byte> _running = new();
 
     /// <summary>
     /// Plays <paramref name="level"/> at <paramref name="skill"/> with <paramref name="seed"/> for up
@@ -35,24 +40,15 @@ internal static class DifficultyReportChild
             using var process = TryStart(start, out string? why);
             if (process is null)
                 return DifficultyTable.Run.Failed(level, skill, seed, $"the child process could not be started: {why}");
-            var stdout = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
-            var stderr = process.StandardError.ReadToEndAsync(CancellationToken.None);
-            using var guard = CancellationTokenSource.CreateLinkedTokenSource(stop);
-            guard.CancelAfter(wallLimit);
+            _running.TryAdd(process, 0);
             try
             {
-                await process.WaitForExitAsync(guard.Token).ConfigureAwait(false);
+                return await WaitAsync(process, level, skill, seed, wallLimit, stop).ConfigureAwait(false);
             }
-            catch (OperationCanceledException)
+            finally
             {
-                process.Kill(entireProcessTree: true);
-                await process.WaitForExitAsync(CancellationToken.None).ConfigureAwait(false);
-                if (stop.IsCancellationRequested)
-                    return DifficultyTable.Run.Failed(level, skill, seed, "stopped before it ended");
-                return DifficultyTable.Run.Failed(level, skill, seed, string.Create(CultureInfo.InvariantCulture, $"still running after {wallLimit.TotalSeconds:0} s of wall time; killed"));
+                _running.TryRemove(process, out _);
             }
-
-            return Parse(level, skill, seed, process.ExitCode, await stdout.ConfigureAwait(false), await stderr.ConfigureAwait(false));
         }
         finally
         {
@@ -60,9 +56,50 @@ internal static class DifficultyReportChild
         }
     }
 
+    // the child's standard input stays open, and unwritten, until the child has ended: when this
+    // process dies, however it dies, the child reads the end of its input and exits too
+    private static async Task<DifficultyTable.Run> WaitAsync(Process process, int level, float skill, ulong seed, TimeSpan wallLimit, CancellationToken stop)
+    {
+        var stdout = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+        var stderr = process.StandardError.ReadToEndAsync(CancellationToken.None);
+        using var guard = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        guard.CancelAfter(wallLimit);
+        try
+        {
+            await process.WaitForExitAsync(guard.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            await process.WaitForExitAsync(CancellationToken.None).ConfigureAwait(false);
+            if (stop.IsCancellationRequested)
+                return DifficultyTable.Run.Failed(level, skill, seed, "stopped before it ended");
+            return DifficultyTable.Run.Failed(level, skill, seed, string.Create(CultureInfo.InvariantCulture, $"still running after {wallLimit.TotalSeconds:0} s of wall time; killed"));
+        }
+
+        return Parse(level, skill, seed, process.ExitCode, await stdout.ConfigureAwait(false), await stderr.ConfigureAwait(false));
+    }
+
+    /// <summary>Kills every child still running; called as this process exits.</summary>
+    public static void KillRunning()
+    {
+        foreach (var process in _running.Keys)
+        {
+            try
+            {
+                process.Kill(entireProcessTree: true);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+            {
+                // it ended, or is ending, on its own
+            }
+        }
+    }
+
     /// <summary>
     /// This executable with the arguments of one headless game; run through <c>dotnet</c>, the
     /// entry assembly goes first. Every value is its own argument, never a joined command string.
+    /// The child ends when its standard input closes, which this process holds open while it lives.
     /// </summary>
     public static ProcessStartInfo StartInfo(int level, float skill, ulong seed, float gameSeconds, string contentDirectory, string dataDirectory)
     {
@@ -81,7 +118,7 @@ internal static class DifficultyReportChild
             "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay",
             "--skill", DifficultyTable.SkillText(skill), "--seed", seed.ToString(CultureInfo.InvariantCulture),
             "--seconds", gameSeconds.ToString("0.###", CultureInfo.InvariantCulture),
-            "--data-dir", dataDirectory, "--content-dir", contentDirectory,
+            "--data-dir", dataDirectory, "--content-dir", contentDirectory, CommandLine.EXIT_WITH_STDIN,
         ];
         foreach (string arg in args)
             start.ArgumentList.Add(arg);

@@ -2,7 +2,9 @@ namespace Beadfall.Engine.Time;
 
 /// <summary>
 /// The clocks of one running engine. Game time advances by the real frame delta times the
-/// time scale, so a scale of 0 freezes it; real time always advances.
+/// time scale, so a scale of 0 freezes it; real time always advances. Both clocks add up in
+/// doubles: a float sum stops moving once its step falls below half its precision, which at
+/// 60 frames a second happens after about six days.
 /// </summary>
 public sealed class GameTime
 {
@@ -11,6 +13,8 @@ public sealed class GameTime
 
     private float _timeScale = 1f;
     private float _maximumDelta = MAXIMUM_DELTA;
+    private double _time;
+    private double _realTime;
 
     /// <summary>
     /// A frame longer than this (a hitch, a debugger stop, a slow machine) advances the clocks by
@@ -27,14 +31,23 @@ public sealed class GameTime
         }
     }
 
-    /// <summary>Seconds of game time since the engine started.</summary>
-    public float Time { get; private set; }
+    /// <summary>Seconds of game time since the engine started, rounded to a float; see <see cref="TimeAsDouble"/>.</summary>
+    public float Time => (float)_time;
+
+    /// <summary>
+    /// Seconds of game time since the engine started, as they are kept. A clock that runs for days
+    /// reads this one: past a few days the float <see cref="Time"/> moves in steps longer than a frame.
+    /// </summary>
+    public double TimeAsDouble => _time;
 
     /// <summary>Game seconds of the current frame (0 while the time scale is 0).</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Real seconds since the engine started, unaffected by the time scale.</summary>
-    public float RealTime { get; private set; }
+    /// <summary>Real seconds since the engine started, unaffected by the time scale, rounded to a float; see <see cref="RealTimeAsDouble"/>.</summary>
+    public float RealTime => (float)_realTime;
+
+    /// <summary>Real seconds since the engine started, as they are kept; the clock for long runs.</summary>
+    public double RealTimeAsDouble => _realTime;
 
     /// <summary>Real seconds of the current frame.</summary>
     public float RealDeltaTime { get; private set; }
@@ -57,8 +70,8 @@ public sealed class GameTime
         float clamped = MathF.Min(realDelta, _maximumDelta);
         FrameCount++;
         RealDeltaTime = clamped;
-        RealTime += clamped;
+        _realTime += clamped;
         DeltaTime = clamped * _timeScale;
-        Time += DeltaTime;
+        _time += DeltaTime;
     }
 }
