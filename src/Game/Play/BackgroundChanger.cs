@@ -6,7 +6,7 @@ using Beadfall.Game.Meta;
 namespace Beadfall.Game.Play;
 
 /// <summary>
-/// Picks a background by the saved current level on its first frame: entry i of <see cref="sprites"/>
+/// Picks a background by the level on its first frame (<see cref="ShownLevel"/>): entry i of <see cref="sprites"/>
 /// is shown from level <see cref="levelIndexes"/>[i] on. It shows it in a UI <see cref="image"/>, or
 /// in a world <see cref="spriteRenderer"/> (the level's ground), and tells <see cref="chosen"/> which
 /// entry it took, so whatever belongs with the picture can follow it.
@@ -27,6 +27,15 @@ public sealed class BackgroundChanger : Component
 
     /// <summary>The first level of each background, ascending.</summary>
     public int[] levelIndexes = [];
+
+    /// <summary>
+    /// The level whose background is shown: the level played by this engine's level controller,
+    /// which a direct start does not store, and the saved current level anywhere else.
+    /// </summary>
+    public int ShownLevel =>
+        MainController.instance is { IsDestroyed: false, level: > 0 } main && main.Engine == Engine
+            ? main.level
+            : LevelController.GetCurrentLevel();
 
     /// <summary>
     /// The index of the background of <paramref name="level"/>: the largest i whose first level the
@@ -51,7 +60,7 @@ public sealed class BackgroundChanger : Component
             return;
         }
 
-        int index = Choose(LevelController.GetCurrentLevel(), levelIndexes);
+        int index = Choose(ShownLevel, levelIndexes);
         // an entry past the sprites (a scene with more first levels than pictures) falls back to the first
         if (index >= sprites.Length)
             index = 0;

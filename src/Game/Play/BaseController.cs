@@ -5,7 +5,8 @@ namespace Beadfall.Game.Play;
 
 /// <summary>
 /// The base of every scene controller. At creation it binds the saved progress to this engine's
-/// store, makes sure the one persistent object exists and counts this entry into the scene; on
+/// store, hooks the coin total of <see cref="JobWorker"/> to the coin credits, makes sure the one
+/// persistent object exists and counts this entry into the scene; on
 /// its first frame it writes the store, reports the scene to <see cref="JobWorker.onEnterScene"/>
 /// and starts the scene's music. The store is written again whenever the app is paused or quits,
 /// so closing the window never loses progress.
@@ -33,6 +34,7 @@ public class BaseController : Component
     /// <summary>At creation: creates the persistent object once and counts the entry.</summary>
     protected override void Awake()
     {
+        JobWorker.Listen();
         if (persistentTemplate is not null && !PersistentExists(Engine))
         {
             _persistent.Value = Engine.Instantiate(persistentTemplate, Vector3.Zero);
@@ -40,6 +42,7 @@ public class BaseController : Component
         }
 
         CPlayerPrefs.useRijndael = true;
+        MoveUnnamedLevelEntries();
         string key = EnterSceneKey(sceneName);
         numofEnterScene = CPlayerPrefs.GetInt(key, 0) + 1;
         CPlayerPrefs.SetInt(key, numofEnterScene);
@@ -62,6 +65,23 @@ public class BaseController : Component
 
     /// <summary>The window is closing: write the store, since quitting this way is the usual way out.</summary>
     protected override void OnApplicationQuit() => CPlayerPrefs.Save();
+
+    // The level scene once had no name, so its entries were counted under the bare prefix. They
+    // belong to the level scene: they are added to its count once and the old key goes. A count
+    // that cannot be read stays where it is (the store has logged it), so nothing is lost.
+    private void MoveUnnamedLevelEntries()
+    {
+        string old = EnterSceneKey(string.Empty);
+        if (sceneName.Length == 0 || !CPlayerPrefs.HasKey(old))
+            return;
+        int entries = CPlayerPrefs.GetInt(old, -1);
+        if (entries < 0)
+            return;
+        string key = EnterSceneKey(MainController.SCENE_NAME);
+        CPlayerPrefs.SetInt(key, CPlayerPrefs.GetInt(key, 0) + entries);
+        CPlayerPrefs.DeleteKey(old);
+        Engine.Log.Info($"BaseController >> {entries} level-scene entries saved under '{old}' now count under '{key}'");
+    }
 
     private static bool PersistentExists(GameEngine engine) =>
         _persistent.For(engine) is { IsDestroyed: false };

@@ -56,10 +56,10 @@ public sealed partial class MainController
         if (WantsBanner(Engine.App.ScreenWidth, Engine.App.ScreenHeight))
             AdvertisementManager.ShowBanner();
 
-        // a level given by the scene builder (--level N) becomes the current level, so the two agree
-        if (level > 0)
-            LevelController.SetCurrentLevel(level);
-        level = LevelController.GetCurrentLevel();
+        // the scene builder gives the level; the saved current level is only read, since a level
+        // opened straight from the command line must not move the player's place on the map
+        if (level <= 0)
+            level = LevelController.GetCurrentLevel();
         if (!LoadLevel())
             return;
 

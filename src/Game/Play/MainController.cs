@@ -13,6 +13,9 @@ namespace Beadfall.Game.Play;
 /// </summary>
 public sealed partial class MainController : BaseController
 {
+    /// <summary>The level scene's name, under which its entries are counted.</summary>
+    public const string SCENE_NAME = "Level";
+
     /// <summary>Balls in the holes that lose the level.</summary>
     public const int MAX_FALLEN_BALLS = 5;
 
@@ -43,8 +46,9 @@ public sealed partial class MainController : BaseController
     public int numBallFallHoles;
 
     /// <summary>
-    /// The level played, 1-based. The scene builder may set it (as <c>--level N</c> does), and the
-    /// set-up then stores it as the current level; left at 0, the saved current level is played.
+    /// The level played, 1-based. The scene builder sets it: the saved current level, or the level
+    /// of a direct start (<c>--level N</c>), which is played without being stored. Left at 0, the
+    /// saved current level is played.
     /// </summary>
     public int level;
 
@@ -70,6 +74,8 @@ public sealed partial class MainController : BaseController
 
     /// <summary>Earliest game time at which the win may be shown.</summary>
     public float completeTime;
+
+    public MainController() => sceneName = SCENE_NAME;
 
     /// <summary>At creation: the base's steps, then this becomes the live controller and the level caps its engine's frame time.</summary>
     protected override void Awake()

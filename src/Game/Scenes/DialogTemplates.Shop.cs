@@ -61,7 +61,7 @@ public static partial class DialogTemplates
         r.Pivot = new Vector2(0f, 0.5f);
         r.AnchoredPosition = new Vector2(92f, 0f);
         r.SizeDelta = new Vector2(-92f, 0f);
-        pill.SceneObject.AddComponent<CoinLabel>(c => c.text = text);
+        pill.SceneObject.AddComponent<CurrencyBallance>(c => c.text = text);
     }
 
     private static Image TabButton(Image panel, string label, float x)

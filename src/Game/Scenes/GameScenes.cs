@@ -7,7 +7,8 @@ namespace Beadfall.Game.Scenes;
 /// <summary>
 /// The game's build list, in one place: the logo scene, "Home", the map (number 2) and the level
 /// scene (number 3). The dialogs go to the map by number and on to a level by the level scene's
-/// name, so both must stay as they are here.
+/// name, so both must stay as they are here. A start straight into a level adds its own level
+/// scene after them (<see cref="PlayLevel"/>).
 /// </summary>
 public static class GameScenes
 {
@@ -39,16 +40,16 @@ public static class GameScenes
     }
 
     /// <summary>
-    /// Called by the host for a start straight into a level: stores <paramref name="level"/> as the
-    /// current level, as a tap on the map does, and returns the level scene's build index to load.
+    /// Called by the host for a start straight into a level: returns the build index of the direct
+    /// level scene (<see cref="DirectLevelScene"/>) set to play <paramref name="level"/>. The saved
+    /// current level is left as it is; only a tap on the map changes it.
     /// </summary>
     public static int PlayLevel(GameEngine engine, int level)
     {
         ArgumentNullException.ThrowIfNull(engine);
         using var scope = EngineContext.Enter(engine);
         CPlayerPrefs.useRijndael = true;
-        LevelController.SetCurrentLevel(level);
-        return LEVEL_SCENE;
+        return DirectLevelScene.Play(engine, level);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public static partial class HudTemplate
     private const float COIN_SIZE = 58f;
 
     /// <summary>The coin balance between the score and the bar: a ruby, as the map and the shop show coins, and the number beside it.</summary>
-    private static CoinLabel Coins(Image panel)
+    private static CurrencyBallance Coins(Image panel)
     {
         float top = (PANEL_HEIGHT - 6f - COIN_SIZE) * 0.5f;
         var coin = UiFactory.Element(panel, "Coin");
@@ -29,7 +29,7 @@ public static partial class HudTemplate
         number.SceneObject.Name = "CoinNumber";
         number.Outline = Color.FromHex("#05101E");
         Place(number.RectTransform, COIN_LEFT + COIN_SIZE + 8f, top, BAR_LEFT - COIN_LEFT - COIN_SIZE - 20f, COIN_SIZE);
-        return number.SceneObject.AddComponent<CoinLabel>(c => c.text = number);
+        return number.SceneObject.AddComponent<CurrencyBallance>(c => c.text = number);
     }
 
     private static SceneObject CoinMoveTarget(GameEngine engine)

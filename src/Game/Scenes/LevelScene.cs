@@ -14,7 +14,7 @@ namespace Beadfall.Game.Scenes;
 /// </summary>
 public static class LevelScene
 {
-    public const string NAME = "Level";
+    public const string NAME = MainController.SCENE_NAME;
 
     /// <summary>Half the visible height in world units: the 9:16 frame is 10.8 × 19.2.</summary>
     public const float CAMERA_SIZE = 9.6f;

@@ -1,7 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Content;
-using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Track;
 
@@ -26,7 +25,7 @@ public static class LevelTemplates
     /// <summary>
     /// The background of a theme by name, carrying the <see cref="TrackLayout"/> that draws the
     /// track of the current paths on it in that theme's colours, and the level's
-    /// <see cref="BackgroundChanger"/>: on its first frame it shows the background of the current
+    /// <see cref="BackgroundChanger"/>: on its first frame it shows the background of the played
     /// level's band, and the track takes that theme's colours. A record names its band's background,
     /// so the two agree; when one does not, the band wins and a warning names the record's choice.
     /// </summary>
@@ -53,7 +52,7 @@ public static class LevelTemplates
                 var band = _bandThemes.Value[index];
                 if (band != theme)
                 {
-                    engine.Log.Warning($"LevelScene >> the record names background '{quadName}', but level {LevelController.GetCurrentLevel()} lies in the band of '{band.Name}'; showing '{band.Name}'");
+                    engine.Log.Warning($"LevelScene >> the record names background '{quadName}', but level {c.ShownLevel} lies in the band of '{band.Name}'; showing '{band.Name}'");
                     Colour(layout, band);
                 }
             };

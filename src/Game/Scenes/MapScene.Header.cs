@@ -62,7 +62,7 @@ public static partial class MapScene
         text.RectTransform.Stretch();
         text.RectTransform.SizeDelta = new Vector2(-120f, 0f);
         text.RectTransform.AnchoredPosition = new Vector2(50f, 2f);
-        pill.SceneObject.AddComponent<CoinLabel>(c => c.text = text);
+        pill.SceneObject.AddComponent<CurrencyBallance>(c => c.text = text);
     }
 
     /// <summary>A round icon button centred <paramref name="x"/> from the middle of <paramref name="parent"/>, below its top.</summary>

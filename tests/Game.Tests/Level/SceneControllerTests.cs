@@ -41,6 +41,75 @@ public class SceneControllerTests
         }
     }
 
+    [Fact]
+    public void Every_coin_credit_in_a_scene_adds_to_the_saved_coin_total_once_and_a_debit_changes_it_not()
+    {
+        var host = new HeadlessHost(new EngineOptions { Seed = 1 });
+        host.Engine.CreateObject("a").AddComponent<BaseController>(c => c.sceneName = "Map");
+        host.Engine.CreateObject("b").AddComponent<BaseController>(c => c.sceneName = "Map");
+        host.Step();
+        CPlayerPrefs.SetInt("leaderboard_score", 40);
+        int changed = 0;
+        var increased = new List<int>();
+        Action onChanged = () => changed++;
+        Action<int> onIncreased = increased.Add;
+        CurrencyController.onBalanceChanged += onChanged;
+        CurrencyController.onBallanceIncreased += onIncreased;
+        try
+        {
+            CurrencyController.CreditBalance(25);
+            Assert.Equal(1, changed);
+            Assert.Equal([25], increased);
+            Assert.Equal(65, CPlayerPrefs.GetInt("leaderboard_score", 0));
+
+            Assert.True(CurrencyController.DebitBalance(30));
+            Assert.False(CurrencyController.DebitBalance(1000));
+            Assert.Equal(2, changed);
+            Assert.Equal([25], increased);
+            Assert.Equal((5, 65), (CurrencyController.GetBalance(), CPlayerPrefs.GetInt("leaderboard_score", 0)));
+        }
+        finally
+        {
+            CurrencyController.onBalanceChanged -= onChanged;
+            CurrencyController.onBallanceIncreased -= onIncreased;
+        }
+    }
+
+    [Theory]
+    [InlineData("Level", 3, 4, 8)] // the old entries join the level scene's, with this entry
+    [InlineData("Home", 3, 4, 7)] // whichever scene starts first moves them
+    [InlineData("Level", 3, null, 4)] // nothing to move
+    public void Level_entries_counted_under_the_bare_prefix_move_to_the_level_scene_once(string scene, int levelBefore, int? unnamed, int levelAfter)
+    {
+        var host = new HeadlessHost(new EngineOptions { Seed = 1 });
+        CPlayerPrefs.useRijndael = true;
+        CPlayerPrefs.SetInt("numof_enter_scene_Level", levelBefore);
+        if (unnamed is int old)
+            CPlayerPrefs.SetInt("numof_enter_scene_", old);
+
+        host.Engine.CreateObject("a").AddComponent<BaseController>(c => c.sceneName = scene);
+        Assert.Equal(levelAfter, CPlayerPrefs.GetInt("numof_enter_scene_Level", 0));
+        Assert.False(CPlayerPrefs.HasKey("numof_enter_scene_"));
+
+        // the next start finds nothing left to move
+        host.Engine.CreateObject("b").AddComponent<BaseController>(c => c.sceneName = "Map");
+        Assert.Equal(levelAfter, CPlayerPrefs.GetInt("numof_enter_scene_Level", 0));
+    }
+
+    [Fact]
+    public void An_unreadable_old_entry_count_is_left_where_it_is()
+    {
+        var host = new HeadlessHost(new EngineOptions { Seed = 1 });
+        var log = new MemoryLogSink();
+        host.Engine.Log.AddSink(log);
+        host.Engine.Prefs.SetString("numof_enter_scene_", "not a cipher");
+        host.Engine.CreateObject("a").AddComponent<BaseController>(c => c.sceneName = "Level");
+
+        Assert.Equal("not a cipher", host.Engine.Prefs.GetString("numof_enter_scene_", string.Empty));
+        Assert.Equal(1, CPlayerPrefs.GetInt("numof_enter_scene_Level", 0));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'numof_enter_scene_'", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(20, 0)]

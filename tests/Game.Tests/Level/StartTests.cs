@@ -35,10 +35,13 @@ public class StartTests
         Open(2, width, height, () => LevelController.SetCurrentLevel(5));
 
         Assert.Equal(banner ? 1 : 0, AdvertisementManager.bannerRequests);
-        // the level given to the scene is the one played, stored as current, and its attempt counted
+        // the level given to the scene is the one played and its attempt counted; the saved current
+        // level stays, and the entry counts under the level scene's own name
         Assert.Equal(2, MainController.instance!.level);
-        Assert.Equal(2, LevelController.GetCurrentLevel());
+        Assert.Equal(5, LevelController.GetCurrentLevel());
         Assert.Equal(1, CPlayerPrefs.GetInt("num_attempt_level_2", 0));
+        Assert.Equal(1, CPlayerPrefs.GetInt("numof_enter_scene_Level", 0));
+        Assert.False(CPlayerPrefs.HasKey("numof_enter_scene_"));
     }
 
     [Theory]

@@ -125,7 +125,7 @@ public sealed class ShopDialogTests
     {
         var rig = new ShopRig(coins: 25);
         var shop = rig.OpenShop();
-        var label = shop.SceneObject.GetComponentInChildren<CoinLabel>()!;
+        var label = shop.SceneObject.GetComponentInChildren<CurrencyBallance>()!;
         Assert.Equal("25", label.text!.Value);
 
         shop.OnBuyBoosterClick(0);

@@ -4,6 +4,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Play;
+using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Meta.Dialogs;
 
@@ -66,13 +67,23 @@ public sealed class CompleteDialog : Dialog
     /// <summary>The star trigger for <paramref name="stars"/>; none for 0.</summary>
     public static string? StarTrigger(int stars) => stars <= 0 ? null : StarTriggers[Math.Min(stars, StarTriggers.Length) - 1];
 
-    /// <summary>Bound to the next-level button: the following level becomes current and the level scene is loaded again.</summary>
+    /// <summary>
+    /// Bound to the next-level button: the following level becomes current and the level scene is
+    /// loaded again. A level opened straight from the command line goes on straight to the next one
+    /// and leaves the saved current level alone.
+    /// </summary>
     public void OnNextClick()
     {
         PlayButtonSound();
         int level = MainController.instance?.level ?? LevelController.GetCurrentLevel();
         if (level >= CommonConst.TOTAL_LEVELS)
             return;
+        if (DirectLevelScene.IsOpen(Engine))
+        {
+            ScreenFader.LoadScene(Engine, DirectLevelScene.Play(Engine, level + 1), useScreenFader: true);
+            return;
+        }
+
         LevelController.SetCurrentLevel(level + 1);
         ScreenFader.LoadScene(Engine, LEVEL_SCENE, useScreenFader: true);
     }

@@ -5,7 +5,7 @@ using Beadfall.Engine.UI;
 namespace Beadfall.Game.Meta;
 
 /// <summary>Shows the coin (ruby) balance in its text and follows every change of it.</summary>
-public sealed class CoinLabel : Component
+public sealed class CurrencyBallance : Component
 {
     /// <summary>The text that shows the balance.</summary>
     public Text? text;
