@@ -20,6 +20,9 @@ internal sealed partial class CommandLine
     /// <summary>The first and last level a tool covers.</summary>
     public (int First, int Last) Levels { get; private set; } = (1, CommonConst.TOTAL_LEVELS);
 
+    /// <summary>Difficulty report and tuning run: each game in a child process of its own instead of on a thread of this one.</summary>
+    public bool ReportInProcesses { get; private set; }
+
     /// <summary>Tuning run: rounds of play and re-tuning at most.</summary>
     public int TuneRounds { get; private set; } = DEFAULT_TUNE_ROUNDS;
 
@@ -49,6 +52,8 @@ internal sealed partial class CommandLine
                                     measured scores, regenerate, and repeat for the changed levels
           --rounds N                tuning run: rounds at most (default 3)
           --seeds N                 difficulty report and tuning run: seeds per level and skill (default 3)
+          --processes               difficulty report and tuning run: play each game in a child process
+                                    of its own (a crash costs only that game) instead of on a thread
           --skills LIST             difficulty report: comma-separated skills (default 0,0.4,0.7,1)
           --levels A-B              the levels a tool covers (default 1-200)
           --exit-with-stdin         end as soon as standard input closes (the difficulty report's
@@ -71,6 +76,9 @@ internal sealed partial class CommandLine
                 return result.SetTool(ContentTool.Tune, out error);
             case EXIT_WITH_STDIN:
                 result.ExitWithStdin = true;
+                return true;
+            case "--processes":
+                result.ReportInProcesses = true;
                 return true;
             case "--rounds":
                 if (TryValue(args, ref i, out string rounds, out error) && TryPositiveInt("--rounds", rounds, out int r, out error))

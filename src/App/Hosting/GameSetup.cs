@@ -12,7 +12,11 @@ namespace Beadfall.App.Hosting;
 /// <summary>Builds an engine on a platform with the app's folders, logs and scenes; shared by the window and headless runs.</summary>
 internal static class GameSetup
 {
-    public static GameEngine Create(IPlatform platform, CommandLine command, AppPaths paths, RollingFileLogSink? fileLog)
+    /// <summary>
+    /// Makes the engine of one run and loads its first scene. Its lines go to the console, or to
+    /// <paramref name="console"/> instead when given (a game of a batch that runs on a thread).
+    /// </summary>
+    public static GameEngine Create(IPlatform platform, CommandLine command, AppPaths paths, RollingFileLogSink? fileLog, ILogSink? console = null)
     {
         var engine = new GameEngine(platform, new EngineOptions
         {
@@ -28,7 +32,7 @@ internal static class GameSetup
 
         // the game's statics resolve to this engine for the rest of the run (see EngineContext)
         EngineContext.Use(engine);
-        engine.Log.AddSink(new ConsoleLogSink(everythingToStandardError: platform is HeadlessPlatform));
+        engine.Log.AddSink(console ?? new ConsoleLogSink(everythingToStandardError: platform is HeadlessPlatform));
         if (fileLog is not null)
             engine.Log.AddSink(fileLog);
         if (command.Mute)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Threading;
 using Beadfall.App.Cli;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
@@ -19,14 +20,18 @@ internal static class HeadlessRunner
 
     public static int Run(CommandLine command, AppPaths paths) => Run(command, paths, Console.Out);
 
-    /// <summary>Runs as <see cref="Run(CommandLine, AppPaths)"/> and writes the line to <paramref name="output"/>; returns the exit code.</summary>
-    public static int Run(CommandLine command, AppPaths paths, TextWriter output)
+    /// <summary>
+    /// Runs as <see cref="Run(CommandLine, AppPaths)"/> and writes the line to <paramref name="output"/>;
+    /// returns the exit code. The log goes to <paramref name="log"/> when given, else to the console.
+    /// A bot's game that <paramref name="stop"/> ends before its time prints no line.
+    /// </summary>
+    public static int Run(CommandLine command, AppPaths paths, TextWriter output, ILogSink? log = null, CancellationToken stop = default)
     {
         ArgumentNullException.ThrowIfNull(command);
         ArgumentNullException.ThrowIfNull(output);
         var platform = new HeadlessPlatform();
-        var engine = GameSetup.Create(platform, command, paths, fileLog: null);
-        return command.Autoplay ? RunAutoplay(command, platform, engine, output) : RunFrames(command, engine, output);
+        var engine = GameSetup.Create(platform, command, paths, fileLog: null, log);
+        return command.Autoplay ? RunAutoplay(command, platform, engine, output, stop) : RunFrames(command, engine, output);
     }
 
     private static int RunFrames(CommandLine command, GameEngine engine, TextWriter output)
@@ -50,7 +55,7 @@ internal static class HeadlessRunner
         return levelFailed ? 1 : engine.ExitCode;
     }
 
-    private static int RunAutoplay(CommandLine command, HeadlessPlatform platform, GameEngine engine, TextWriter output)
+    private static int RunAutoplay(CommandLine command, HeadlessPlatform platform, GameEngine engine, TextWriter output, CancellationToken stop)
     {
         var bot = new AutoPlayer(engine, platform.ScriptedInput, new BotSkill(command.Skill), command.Seed);
         var timer = new FrameTimer();
@@ -58,6 +63,12 @@ internal static class HeadlessRunner
         // bounded by game time only: the same seed gives the same run however fast the machine is
         while (engine.Time.Time < command.Seconds && !engine.QuitRequested && bot.Result == "playing")
         {
+            if (stop.IsCancellationRequested)
+            {
+                engine.Shutdown();
+                return 1;
+            }
+
             bot.Tick();
             timer.Run(engine);
         }

@@ -10,8 +10,8 @@ using Beadfall.Game.Play;
 namespace Beadfall.App.Tools;
 
 /// <summary>
-/// Plays every level headless with the bot at several skills and seeds, one child process per
-/// game and as many at once as there are cores, and writes <c>levels/report.md</c> and
+/// Plays every level headless with the bot at several skills and seeds, one thread (or, with
+/// <c>--processes</c>, one child process) per game and as many at once as there are cores, and writes <c>levels/report.md</c> and
 /// <c>levels/report.json</c> in the content folder.
 /// </summary>
 internal static class DifficultyReport
@@ -48,9 +48,9 @@ internal static class DifficultyReport
         var (first, last) = command.Levels;
         var games = Plan(first, last, command.ReportSkills, command.ReportSeeds);
         int workers = Environment.ProcessorCount;
-        progress.WriteLine($"difficulty-report: {games.Count} games (levels {first}-{last}, skills {string.Join(", ", command.ReportSkills.Select(DifficultyTable.SkillText))}, {command.ReportSeeds} seeds) on {workers} cores");
+        progress.WriteLine($"difficulty-report: {games.Count} games (levels {first}-{last}, skills {string.Join(", ", command.ReportSkills.Select(DifficultyTable.SkillText))}, {command.ReportSeeds} seeds) on {workers} cores, {(command.ReportInProcesses ? "one child process" : "one thread")} per game");
         var clock = Stopwatch.StartNew();
-        var runs = PlayUntilStopped(games, contentDirectory, workers, progress, out bool stopped);
+        var runs = PlayUntilStopped(games, contentDirectory, workers, command.ReportInProcesses, progress, out bool stopped);
         var table = new DifficultyTable(runs, command.ReportSkills, Targets(levels, first, last));
 
         string markdownPath = Path.Combine(levels, MARKDOWN_FILE);
@@ -84,7 +84,7 @@ internal static class DifficultyReport
 
     // Ctrl+C or a terminate signal kills the running children; the games that ended still make the report
     private static List<DifficultyTable.Run> PlayUntilStopped(
-        List<(int Level, float Skill, ulong Seed)> games, string contentDirectory, int workers, TextWriter progress, out bool stopped)
+        List<(int Level, float Skill, ulong Seed)> games, string contentDirectory, int workers, bool inProcesses, TextWriter progress, out bool stopped)
     {
         using var stop = new CancellationTokenSource();
         void OnCancel(object? sender, ConsoleCancelEventArgs e)
@@ -101,7 +101,7 @@ internal static class DifficultyReport
         });
         try
         {
-            return DifficultyReportBatch.PlayAll(games, contentDirectory, workers, WallLimit, progress, stop.Token, out stopped);
+            return DifficultyReportBatch.PlayAll(games, contentDirectory, workers, WallLimit, progress, inProcesses, stop.Token, out stopped);
         }
         finally
         {

@@ -6,14 +6,16 @@ using Beadfall.Game.Content;
 namespace Beadfall.App.Tools;
 
 /// <summary>
-/// Runs the games of the difficulty batch as child processes, as many at once as it is allowed, and
+/// Runs the games of the difficulty batch on threads of this process (or as child processes, for
+/// crash isolation), as many at once as it is allowed, and
 /// keeps the temporary folders tidy: its own is removed at the end, and those of batches that were
 /// killed are removed at the start of the next one.
 /// </summary>
 internal static class DifficultyReportBatch
 {
     /// <summary>
-    /// Plays <paramref name="games"/> with at most <paramref name="workers"/> children at once and
+    /// Plays <paramref name="games"/> with at most <paramref name="workers"/> games at once, each on a
+    /// thread of its own or, with <paramref name="inProcesses"/>, in a child process, and
     /// gives one run per game, in the games' order; a line goes to <paramref name="progress"/> as each ends.
     /// When <paramref name="stop"/> fires, the running children are killed, their games and those
     /// not yet started are failures that say so, and <paramref name="stopped"/> is true. Children
@@ -21,7 +23,7 @@ internal static class DifficultyReportBatch
     /// </summary>
     public static List<DifficultyTable.Run> PlayAll(
         List<(int Level, float Skill, ulong Seed)> games, string contentDirectory, int workers, TimeSpan wallLimit, TextWriter progress,
-        CancellationToken stop, out bool stopped)
+        bool inProcesses, CancellationToken stop, out bool stopped)
     {
         DifficultyReportScratch.RemoveStale(Path.GetTempPath(), progress);
         string scratch = DifficultyReportScratch.Create(Path.GetTempPath());
@@ -40,7 +42,9 @@ internal static class DifficultyReportBatch
                 DifficultyTable.Run run;
                 try
                 {
-                    run = await DifficultyReportChild.PlayAsync(level, skill, seed, CommandLine.DEFAULT_SECONDS, contentDirectory, scratch, wallLimit, token).ConfigureAwait(false);
+                    run = await (inProcesses
+                        ? DifficultyReportChild.PlayAsync(level, skill, seed, CommandLine.DEFAULT_SECONDS, contentDirectory, scratch, wallLimit, token)
+                        : DifficultyReportThread.PlayAsync(level, skill, seed, CommandLine.DEFAULT_SECONDS, contentDirectory, scratch, wallLimit, token)).ConfigureAwait(false);
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
                 {

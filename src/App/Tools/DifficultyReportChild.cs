@@ -10,8 +10,8 @@ using Beadfall.Game.Content;
 namespace Beadfall.App.Tools;
 
 /// <summary>
-/// One game of the difficulty batch, played by a child process of this same executable: the game
-/// keeps state in statics, so two games cannot share a process. Whatever the child does, the
+/// One game of the difficulty batch, played by a child process of this same executable, so that a
+/// game that crashes or hangs costs only itself (the batch's <c>--processes</c> mode). Whatever the child does, the
 /// caller gets a <see cref="DifficultyTable.Run"/>: its figures, or a failure that says what went wrong.
 /// </summary>
 internal static class DifficultyReportChild
@@ -32,7 +32,7 @@ internal static class DifficultyReportChild
     public static async Task<DifficultyTable.Run> PlayAsync(
         int level, float skill, ulong seed, float gameSeconds, string contentDirectory, string scratch, TimeSpan wallLimit, CancellationToken stop)
     {
-        string data = Path.Combine(scratch, string.Create(CultureInfo.InvariantCulture, $"level{level}-skill{DifficultyTable.SkillText(skill)}-seed{seed}"));
+        string data = DataFolder(scratch, level, skill, seed);
         Directory.CreateDirectory(data);
         try
         {
@@ -113,17 +113,24 @@ internal static class DifficultyReportChild
         };
         if (Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
             start.ArgumentList.Add(Assembly.GetEntryAssembly()?.Location ?? Path.Combine(AppContext.BaseDirectory, "beadfall.dll"));
-        string[] args =
-        [
-            "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay",
-            "--skill", DifficultyTable.SkillText(skill), "--seed", seed.ToString(CultureInfo.InvariantCulture),
-            "--seconds", gameSeconds.ToString("0.###", CultureInfo.InvariantCulture),
-            "--data-dir", dataDirectory, "--content-dir", contentDirectory, CommandLine.EXIT_WITH_STDIN,
-        ];
-        foreach (string arg in args)
+        foreach (string arg in GameArguments(level, skill, seed, gameSeconds, contentDirectory, dataDirectory))
             start.ArgumentList.Add(arg);
+        start.ArgumentList.Add(CommandLine.EXIT_WITH_STDIN);
         return start;
     }
+
+    /// <summary>The command line of one headless game of the batch, whether a child or a thread plays it.</summary>
+    public static string[] GameArguments(int level, float skill, ulong seed, float gameSeconds, string contentDirectory, string dataDirectory) =>
+    [
+        "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay",
+        "--skill", DifficultyTable.SkillText(skill), "--seed", seed.ToString(CultureInfo.InvariantCulture),
+        "--seconds", gameSeconds.ToString("0.###", CultureInfo.InvariantCulture),
+        "--data-dir", dataDirectory, "--content-dir", contentDirectory,
+    ];
+
+    /// <summary>The fresh data folder of one game under the batch's scratch folder.</summary>
+    public static string DataFolder(string scratch, int level, float skill, ulong seed) =>
+        Path.Combine(scratch, string.Create(CultureInfo.InvariantCulture, $"level{level}-skill{DifficultyTable.SkillText(skill)}-seed{seed}"));
 
     /// <summary>
     /// Reads what a finished child printed: its last line on standard output must be the game's
@@ -203,7 +210,7 @@ internal static class DifficultyReportChild
 
     private static string Shorten(string line) => line.Length <= 120 ? line : line[..117] + "...";
 
-    private static void TryDelete(string directory)
+    internal static void TryDelete(string directory)
     {
         try
         {

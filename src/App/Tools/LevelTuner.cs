@@ -47,7 +47,7 @@ internal static class LevelTuner
         {
             var games = pending.SelectMany(level => DifficultyReport.Plan(level, level, skills, command.ReportSeeds)).ToList();
             progress.WriteLine($"tune-levels: round {round}, {pending.Count} levels, {games.Count} games on {Environment.ProcessorCount} cores");
-            var runs = DifficultyReportBatch.PlayAll(games, contentDirectory, Environment.ProcessorCount, DifficultyReport.WallLimit, progress, CancellationToken.None, out _);
+            var runs = DifficultyReportBatch.PlayAll(games, contentDirectory, Environment.ProcessorCount, DifficultyReport.WallLimit, progress, command.ReportInProcesses, CancellationToken.None, out _);
             var changed = new List<int>();
             foreach (int level in pending)
             {
