@@ -43,7 +43,7 @@ internal static class HeadlessRunner
         };
         timer.AddTo(report, engine);
         output.WriteLine(JsonSerializer.Serialize(report));
-        return engine.ExitCode;
+        return FinalSave.ExitCode(engine, engine.ExitCode);
     }
 
     private static int RunAutoplay(CommandLine command, HeadlessPlatform platform, GameEngine engine, TextWriter output)
@@ -75,6 +75,6 @@ internal static class HeadlessRunner
         timer.AddTo(report, engine);
         engine.Shutdown();
         output.WriteLine(JsonSerializer.Serialize(report));
-        return result == "error" ? 1 : engine.ExitCode;
+        return FinalSave.ExitCode(engine, result == "error" ? 1 : engine.ExitCode);
     }
 }

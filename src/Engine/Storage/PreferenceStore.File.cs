@@ -54,7 +54,7 @@ public sealed partial class PreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             TryDelete(TempPath);
-            return SaveFailed($"could not write '{FilePath}': {ex.Message}");
+            return SaveFailed($"could not write '{FilePath}': {ex.Message.TrimEnd('.')}");
         }
 
         _goodBytes = bytes;
@@ -84,7 +84,7 @@ public sealed partial class PreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(BackupTempPath);
-            _log.Error($"PreferenceStore >> could not write the backup '{BackupPath}': {ex.Message}; saving without it");
+            _log.Error($"PreferenceStore >> could not write the backup '{BackupPath}': {ex.Message.TrimEnd('.')}; saving without it");
         }
     }
 

@@ -31,7 +31,7 @@ public sealed partial class PreferenceStore
         if (contents.Problem is null)
         {
             Take(contents);
-            _log.Error($"PreferenceStore >> '{path}' has bad entries ({contents.DescribeBadEntries()}); {keptAside} and kept {contents.GoodCount} of {contents.Total} entries");
+            _log.Error($"PreferenceStore >> '{path}' has bad entries ({contents.DescribeBadEntries()}); {keptAside} and kept {contents.GoodCount} of {Entries(contents.Total)}");
         }
         else
         {
@@ -58,7 +58,7 @@ public sealed partial class PreferenceStore
         if (contents.Clean)
         {
             Take(contents);
-            return $"loaded the backup '{path}' ({contents.Total} entries)";
+            return $"loaded the backup '{path}' ({Entries(contents.Total)})";
         }
 
         // a bad backup is kept aside too, or the next save would write over it
@@ -66,8 +66,10 @@ public sealed partial class PreferenceStore
         if (contents.Problem is not null)
             return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";
         Take(contents);
-        return $"kept {contents.GoodCount} of {contents.Total} entries of the backup '{path}', which has bad entries too ({contents.DescribeBadEntries()}; {keptAside})";
+        return $"kept {contents.GoodCount} of {Entries(contents.Total)} of the backup '{path}', which has bad entries too ({contents.DescribeBadEntries()}; {keptAside})";
     }
+
+    private static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
 
     private void Take(FileContents contents)
     {
