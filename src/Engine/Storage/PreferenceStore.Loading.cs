@@ -28,15 +28,17 @@ public sealed partial class PreferenceStore
         }
 
         string keptAside = state == FileState.Unreadable ? LeaveInPlace(out _writeBlocked) : SetAside(path, out _writeBlocked);
-        if (contents.Problem is null)
+        if (contents.Problem is null && contents.GoodCount > 0)
         {
             Take(contents);
             _log.Error($"PreferenceStore >> '{path}' has bad entries ({contents.DescribeBadEntries()}); {keptAside} and kept {contents.GoodCount} of {Entries(contents.Total)}");
         }
         else
         {
+            // a file with no good entry saves nothing, and the backup may still hold the player's progress
+            string why = contents.Problem ?? $"no entry is good: {contents.DescribeBadEntries()}";
             string recovered = LoadBackup();
-            _log.Error($"PreferenceStore >> '{path}' cannot be read ({contents.Problem}); {keptAside} and {recovered}");
+            _log.Error($"PreferenceStore >> '{path}' cannot be read ({why}); {keptAside} and {recovered}");
         }
 
         // what was saved from the bad file is written back at once, so a crash before the next save does not lose it

@@ -174,11 +174,12 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("as saved", 61, "loaded the backup '{bak}' (1 entry)")]
-    [InlineData("missing", 0, "started with an empty store (there is no backup)")]
-    [InlineData("unreadable", 0, "started with an empty store: the backup '{bak}' cannot be read either (invalid JSON at line 1, byte 19; moved it to '{bak}.corrupt-1')")]
-    [InlineData("with a bad entry", 61, "kept 1 of 2 entries of the backup '{bak}', which has bad entries too (entry 'a' has an unknown kind")]
-    public void An_unreadable_file_falls_back_on_the_backup_kept_by_the_save_before(string backup, int level, string recovered)
+    [InlineData("cut short", "invalid JSON at line 1, byte 47", "as saved", 61, "loaded the backup '{bak}' (1 entry)")]
+    [InlineData("with no good entry", "no entry is good: entry 'level' has a value that is not a valid \"i\"", "as saved", 61, "loaded the backup '{bak}' (1 entry)")]
+    [InlineData("cut short", "invalid JSON", "missing", 0, "started with an empty store (there is no backup)")]
+    [InlineData("cut short", "invalid JSON", "unreadable", 0, "started with an empty store: the backup '{bak}' cannot be read either (invalid JSON at line 1, byte 19; moved it to '{bak}.corrupt-1')")]
+    [InlineData("cut short", "invalid JSON", "with a bad entry", 61, "kept 1 of 2 entries of the backup '{bak}', which has bad entries too (entry 'a' has an unknown kind")]
+    public void An_unreadable_file_falls_back_on_the_backup_kept_by_the_save_before(string file, string problem, string backup, int level, string recovered)
     {
         var store = Open();
         store.SetInt("level", 61);
@@ -193,11 +194,13 @@ public sealed class PreferenceStoreTests : IDisposable
         else if (backup == "with a bad entry")
             File.WriteAllText(bak, "{\"version\":1,\"entries\":{\"level\":{\"t\":\"i\",\"v\":61},\"a\":{\"t\":\"x\",\"v\":1}}}");
         byte[]? backupBytes = File.Exists(bak) ? File.ReadAllBytes(bak) : null;
-        File.WriteAllText(PrefsPath, "{\"version\":1,\"entries\":{\"level\":{\"t\":\"i\",\"v\":6"); // cut short
+        File.WriteAllText(PrefsPath, file == "cut short"
+            ? "{\"version\":1,\"entries\":{\"level\":{\"t\":\"i\",\"v\":6"
+            : "{\"version\":1,\"entries\":{\"level\":{\"t\":\"i\",\"v\":\"62\"}}}");
 
         Assert.Equal(level, Open().GetInt("level"));
         var line = Assert.Single(_lines.Lines, l => l.Level == LogLevel.Error);
-        Assert.Contains($"'{PrefsPath}' cannot be read (invalid JSON at line 1", line.Message, StringComparison.Ordinal);
+        Assert.Contains($"'{PrefsPath}' cannot be read ({problem}", line.Message, StringComparison.Ordinal);
         Assert.Contains($"moved it to '{PrefsPath}.corrupt-1'", line.Message, StringComparison.Ordinal);
         Assert.Contains(recovered.Replace("{bak}", bak, StringComparison.Ordinal), line.Message, StringComparison.Ordinal);
 
