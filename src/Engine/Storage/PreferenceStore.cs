@@ -18,7 +18,8 @@ namespace Beadfall.Engine.Storage;
 /// Each save keeps the file it replaces, when that file was good, as <c>prefs.json.bak</c>. A bad
 /// file is never written over or deleted: it is moved aside to <c>prefs.json.corrupt-N</c>, and the
 /// store keeps what can be saved from it: its good entries when only some are bad, else the
-/// backup. One error line names the file, what is wrong and what was kept. A file larger than
+/// backup; what was kept is written back at once. One error line names the file, what is wrong
+/// (with its position where there is one) and what was kept. A file larger than
 /// <see cref="MAX_FILE_BYTES"/>, or one that is not a regular file (a pipe, a device, a folder),
 /// is not read at all and counts as a bad file.
 /// </para>
