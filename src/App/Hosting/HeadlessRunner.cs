@@ -52,7 +52,7 @@ internal static class HeadlessRunner
             report["error"] = $"level {command.Level} could not be loaded";
         timer.AddTo(report, engine);
         output.WriteLine(JsonSerializer.Serialize(report));
-        return levelFailed ? 1 : engine.ExitCode;
+        return FinalSave.ExitCode(engine, levelFailed ? 1 : engine.ExitCode);
     }
 
     private static int RunAutoplay(CommandLine command, HeadlessPlatform platform, GameEngine engine, TextWriter output, CancellationToken stop)
@@ -90,6 +90,6 @@ internal static class HeadlessRunner
         timer.AddTo(report, engine);
         engine.Shutdown();
         output.WriteLine(JsonSerializer.Serialize(report));
-        return result == "error" ? 1 : engine.ExitCode;
+        return FinalSave.ExitCode(engine, result == "error" ? 1 : engine.ExitCode);
     }
 }

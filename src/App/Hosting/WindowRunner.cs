@@ -63,7 +63,7 @@ internal static class WindowRunner
             }
 
             engine.Shutdown();
-            return exitCode;
+            return FinalSave.ExitCode(engine, exitCode);
         }
     }
 }

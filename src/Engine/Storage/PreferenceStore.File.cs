@@ -1,116 +1,102 @@
 namespace Beadfall.Engine.Storage;
 
+// writing the file: the new file goes to a temp file renamed over the old one, and the old one, when it was good, becomes the backup
 public sealed partial class PreferenceStore
 {
     // set when an unreadable file could not be moved aside: writing would destroy it
     private bool _writeBlocked;
 
+    // set when a bad backup could not be moved aside: a new backup would destroy it
+    private bool _backupBlocked;
+
+    // the bytes of the file now on disk when it is known to be good (read back whole, or written by this store);
+    // they become the backup when the file is next replaced
+    private byte[]? _goodBytes;
+    private bool _goodBytesBackedUp;
+
     private string TempPath => FilePath + ".tmp";
+
+    private string BackupPath => FilePath + ".bak";
+
+    private string BackupTempPath => FilePath + ".bak.tmp";
 
     /// <summary>
     /// Writes the store if anything changed since the last save: to <c>prefs.json.tmp</c> beside the
     /// file, flushed to disk, then renamed over the file, so a crash never leaves a half-written
-    /// store. Never throws; a failed write is logged, the values stay in memory and the next call
-    /// tries again. Returns whether the store on disk is now up to date.
+    /// store; the file it replaces, when good, is first kept as <c>prefs.json.bak</c> the same way.
+    /// Never throws; a failed write is logged and kept in <see cref="LastSaveError"/>, the values
+    /// stay in memory and the next call tries again. Returns whether the store on disk is now up to date.
     /// </summary>
     public bool Save()
     {
-        if (!_dirty)
-            return true;
-        if (FilePath is null)
+        if (!_dirty || FilePath is null)
         {
             _dirty = false;
+            LastSaveError = null;
             return true;
         }
 
         if (_writeBlocked)
-        {
-            _log.Error($"PreferenceStore >> not writing '{FilePath}': it could not be read or moved aside, and writing would destroy it");
-            return false;
-        }
+            return SaveFailed($"not writing '{FilePath}': it could not be read or moved aside, and writing would destroy it");
 
+        byte[] bytes;
         try
         {
+            bytes = Serialize();
+            if (bytes.Length > MAX_FILE_BYTES)
+                return SaveFailed($"not writing '{FilePath}': the store is {bytes.Length} bytes, more than the {MAX_FILE_BYTES} that are read back");
             string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                WriteJson(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(TempPath, FilePath, overwrite: true);
-            _dirty = false;
-            return true;
+            KeepBackup(bytes);
+            WriteAtomically(FilePath, TempPath, bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            _log.Error($"PreferenceStore >> could not write '{FilePath}': {ex.Message}; the values stay in memory and the next save tries again");
             TryDelete(TempPath);
-            return false;
+            return SaveFailed($"could not write '{FilePath}': {ex.Message.TrimEnd('.')}");
         }
+
+        _goodBytes = bytes;
+        _goodBytesBackedUp = false;
+        _dirty = false;
+        LastSaveError = null;
+        return true;
     }
 
-    private void EnsureLoaded()
+    private bool SaveFailed(string reason)
     {
-        if (_loaded)
-            return;
-        _loaded = true;
-        if (FilePath is null)
-            return;
+        LastSaveError = reason;
+        _log.Error($"PreferenceStore >> {reason}; the values stay in memory and the next save tries again");
+        return false;
+    }
 
-        // the rename is the commit point: a leftover temp file is an unfinished write, and the real file is still the last good one
-        if (File.Exists(TempPath) && TryDelete(TempPath))
-            _log.Info($"PreferenceStore >> removed '{TempPath}', left by an unfinished write");
-
-        string text;
+    // a failed backup is logged and does not stop the save: the player's progress matters more than its copy
+    private void KeepBackup(byte[] replacing)
+    {
+        if (_goodBytes is null || _goodBytesBackedUp || _backupBlocked || _goodBytes.AsSpan().SequenceEqual(replacing))
+            return;
         try
         {
-            if (!File.Exists(FilePath))
-                return;
-            text = File.ReadAllText(FilePath);
+            WriteAtomically(BackupPath, BackupTempPath, _goodBytes);
+            _goodBytesBackedUp = true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _writeBlocked = true;
-            _log.Error($"PreferenceStore >> could not read '{FilePath}': {ex.Message}; starting empty, and the file is left as it is");
-            return;
-        }
-
-        var read = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        if (TryParse(text, read, out string problem))
-        {
-            foreach (var (key, entry) in read)
-                _entries[key] = entry;
-        }
-        else
-        {
-            SetAside(problem);
+            TryDelete(BackupTempPath);
+            _log.Error($"PreferenceStore >> could not write the backup '{BackupPath}': {ex.Message.TrimEnd('.')}; saving without it");
         }
     }
 
-    private void SetAside(string problem)
+    private static void WriteAtomically(string path, string tempPath, byte[] bytes)
     {
-        string path = FilePath!;
-        for (int n = 1; ; n++)
+        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            string copy = $"{path}.corrupt-{n}";
-            if (File.Exists(copy))
-                continue;
-            try
-            {
-                File.Move(path, copy, overwrite: false);
-                _log.Error($"PreferenceStore >> '{path}' cannot be read ({problem}); moved it to '{copy}' and starting with an empty store");
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                _writeBlocked = true;
-                _log.Error($"PreferenceStore >> '{path}' cannot be read ({problem}) and could not be moved aside ({ex.Message}); starting empty without writing over it");
-            }
-
-            return;
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
         }
+
+        File.Move(tempPath, path, overwrite: true);
     }
 
     private static bool TryDelete(string path)

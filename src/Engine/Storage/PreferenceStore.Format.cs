@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Beadfall.Engine.Storage;
 
-// the file format: reading it strictly (anything unexpected makes the whole file unreadable) and writing it
+// the file format: reading it (an entry is good only when everything in it is as written) and writing it
 public sealed partial class PreferenceStore
 {
     private const int FORMAT_VERSION = 1;
@@ -12,36 +12,84 @@ public sealed partial class PreferenceStore
     // the file is read by people and the store, never by a browser, so text stays readable instead of \u-escaped
     private static readonly JsonWriterOptions _writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static bool TryParse(string text, Dictionary<string, Entry> into, out string problem)
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    // a file whose structure is sound keeps its good entries even when others are bad; text that
+    // cannot be decoded (broken UTF-8, an unpaired surrogate escape such as a lone \uD83D) makes
+    // its entry bad and is never thrown out of here
+    private static FileContents Parse(ReadOnlyMemory<byte> bytes)
     {
+        var contents = new FileContents();
+        if (bytes.Span.StartsWith(Utf8ByteOrderMark))
+            bytes = bytes[Utf8ByteOrderMark.Length..]; // an editor may add one
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(bytes);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
-                return Fail("the top level is not a JSON object", out problem);
+                return Unreadable(contents, "the top level is not a JSON object");
             if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
                 || !version.TryGetInt32(out int number) || number != FORMAT_VERSION)
-                return Fail($"\"version\" is not {FORMAT_VERSION}", out problem);
+                return Unreadable(contents, $"\"version\" is not {FORMAT_VERSION}");
             if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-                return Fail("\"entries\" is missing or not an object", out problem);
+                return Unreadable(contents, "\"entries\" is missing or not an object");
             foreach (var property in entries.EnumerateObject())
             {
-                if (!TryReadEntry(property.Value, out var entry, out string why))
-                    return Fail($"entry '{property.Name}' {why}", out problem);
-                into[property.Name] = entry;
+                contents.Total++;
+                if (!TryReadKey(property, out string key))
+                    contents.BadEntries.Add($"entry number {contents.Total} has a key that is not valid text");
+                else if (!TryReadEntry(property.Value, out var entry, out string why))
+                    contents.BadEntries.Add($"entry '{key}' {why}");
+                else
+                    contents.Entries[key] = entry;
             }
 
-            problem = string.Empty;
-            return true;
+            return contents;
         }
         catch (JsonException ex)
         {
-            return Fail($"invalid JSON at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}", out problem);
+            return Unreadable(contents, $"invalid JSON at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}");
+        }
+        catch (InvalidOperationException)
+        {
+            return Unreadable(contents, "its top level holds text that is not valid");
+        }
+    }
+
+    private static FileContents Unreadable(FileContents contents, string problem)
+    {
+        contents.Problem = problem;
+        return contents;
+    }
+
+    private static bool TryReadKey(JsonProperty property, out string key)
+    {
+        try
+        {
+            key = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            key = string.Empty;
+            return false;
         }
     }
 
     private static bool TryReadEntry(JsonElement element, out Entry entry, out string why)
+    {
+        try
+        {
+            return TryReadEntryStrictly(element, out entry, out why);
+        }
+        catch (InvalidOperationException)
+        {
+            entry = default;
+            return Fail("holds text that is not valid (broken UTF-8 or an unpaired surrogate)", out why);
+        }
+    }
+
+    private static bool TryReadEntryStrictly(JsonElement element, out Entry entry, out string why)
     {
         entry = default;
         if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("t", out var kind) || !element.TryGetProperty("v", out var value))
@@ -75,6 +123,13 @@ public sealed partial class PreferenceStore
         return value.ValueKind == JsonValueKind.String
             && value.GetString() is "NaN" or "Infinity" or "-Infinity"
             && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f);
+    }
+
+    private byte[] Serialize()
+    {
+        using var stream = new MemoryStream();
+        WriteJson(stream);
+        return stream.ToArray();
     }
 
     private void WriteJson(Stream stream)

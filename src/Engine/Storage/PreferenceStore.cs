@@ -12,8 +12,16 @@ namespace Beadfall.Engine.Storage;
 /// <c>{"version":1,"entries":{"lives":{"t":"i","v":3},"volume":{"t":"f","v":0.8},"name":{"t":"s","v":"Ana"}}}</c>.
 /// <c>t</c> is <c>i</c> (a 32-bit int), <c>f</c> (a float, written as the shortest JSON number that
 /// reads back to the same bits, or as the string <c>NaN</c>, <c>Infinity</c> or <c>-Infinity</c>)
-/// or <c>s</c> (a string). A file that cannot be read is moved aside to <c>prefs.json.corrupt-N</c>
-/// and the store starts empty.
+/// or <c>s</c> (a string).
+/// </para>
+/// <para>
+/// Each save keeps the file it replaces, when that file was good, as <c>prefs.json.bak</c>. A bad
+/// file is never written over or deleted: it is moved aside to <c>prefs.json.corrupt-N</c>, and the
+/// store keeps what can be saved from it: its good entries when only some are bad, else the
+/// backup; what was kept is written back at once. One error line names the file, what is wrong
+/// (with its position where there is one) and what was kept. A file larger than
+/// <see cref="MAX_FILE_BYTES"/>, or one that is not a regular file (a pipe, a device, a folder),
+/// is not read at all and counts as a bad file.
 /// </para>
 /// </summary>
 public sealed partial class PreferenceStore
@@ -34,6 +42,16 @@ public sealed partial class PreferenceStore
 
     /// <summary>Whether a value changed since the last successful <see cref="Save"/>.</summary>
     public bool HasUnsavedChanges => _dirty;
+
+    /// <summary>
+    /// Why the last <see cref="Save"/> failed (the file named and the reason), or null when it
+    /// succeeded or had nothing to write. The app reads it after the final save at shutdown, so
+    /// a run whose progress never reached the disk does not end as a success.
+    /// </summary>
+    public string? LastSaveError { get; private set; }
+
+    /// <summary>Whether the last <see cref="Save"/> failed; <see cref="LastSaveError"/> says why.</summary>
+    public bool LastSaveFailed => LastSaveError is not null;
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
 

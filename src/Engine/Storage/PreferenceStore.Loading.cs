@@ -1,0 +1,118 @@
+namespace Beadfall.Engine.Storage;
+
+// reading the file on first use, and keeping what can be kept from a bad one
+public sealed partial class PreferenceStore
+{
+    private void EnsureLoaded()
+    {
+        if (_loaded)
+            return;
+        _loaded = true;
+        if (FilePath is null)
+            return;
+
+        // the rename is the commit point: a leftover temp file is an unfinished write, and the real file is still the last good one
+        RemoveUnfinishedWrite(TempPath);
+        RemoveUnfinishedWrite(BackupTempPath);
+
+        string path = FilePath;
+        var state = ReadCapped(path, out byte[] bytes, out string problem);
+        if (state == FileState.Missing)
+            return;
+        var contents = state == FileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
+        if (contents.Clean)
+        {
+            Take(contents);
+            _goodBytes = bytes;
+            return;
+        }
+
+        string keptAside = state == FileState.Unreadable ? LeaveInPlace(out _writeBlocked) : SetAside(path, out _writeBlocked);
+        if (contents.Problem is null && contents.GoodCount > 0)
+        {
+            Take(contents);
+            _log.Error($"PreferenceStore >> '{path}' has bad entries ({contents.DescribeBadEntries()}); {keptAside} and kept {contents.GoodCount} of {Entries(contents.Total)}");
+        }
+        else
+        {
+            // a file with no good entry saves nothing, and the backup may still hold the player's progress
+            string why = contents.Problem ?? $"no entry is good: {contents.DescribeBadEntries()}";
+            string recovered = LoadBackup();
+            _log.Error($"PreferenceStore >> '{path}' cannot be read ({why}); {keptAside} and {recovered}");
+        }
+
+        // what was saved from the bad file is written back at once, so a crash before the next save does not lose it
+        if (_entries.Count > 0 && !_writeBlocked)
+        {
+            _dirty = true;
+            Save();
+        }
+    }
+
+    /// <summary>Loads the backup after the file proved unreadable; returns what it kept, for the log line.</summary>
+    private string LoadBackup()
+    {
+        string path = BackupPath;
+        var state = ReadCapped(path, out byte[] bytes, out string problem);
+        if (state == FileState.Missing)
+            return "started with an empty store (there is no backup)";
+        var contents = state == FileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
+        if (contents.Clean)
+        {
+            Take(contents);
+            return $"loaded the backup '{path}' ({Entries(contents.Total)})";
+        }
+
+        // a bad backup is kept aside too, or the next save would write over it
+        string keptAside = state == FileState.Unreadable ? LeaveInPlace(out _backupBlocked) : SetAside(path, out _backupBlocked);
+        if (contents.Problem is not null)
+            return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";
+        Take(contents);
+        return $"kept {contents.GoodCount} of {Entries(contents.Total)} of the backup '{path}', which has bad entries too ({contents.DescribeBadEntries()}; {keptAside})";
+    }
+
+    private static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
+
+    private void Take(FileContents contents)
+    {
+        foreach (var (key, entry) in contents.Entries)
+            _entries[key] = entry;
+    }
+
+    private void RemoveUnfinishedWrite(string tempPath)
+    {
+        if (File.Exists(tempPath) && TryDelete(tempPath))
+            _log.Info($"PreferenceStore >> removed '{tempPath}', left by an unfinished write");
+    }
+
+    private static string LeaveInPlace(out bool blocked)
+    {
+        blocked = true;
+        return "left it as it is and will not write over it";
+    }
+
+    // moves a bad file (or whatever stands at the path) to the first free name.corrupt-N, keeping its bytes
+    private static string SetAside(string path, out bool blocked)
+    {
+        for (int n = 1; ; n++)
+        {
+            string copy = $"{path}.corrupt-{n}";
+            if (File.Exists(copy) || Directory.Exists(copy))
+                continue;
+            try
+            {
+                if (Directory.Exists(path))
+                    Directory.Move(path, copy);
+                else
+                    File.Move(path, copy, overwrite: false);
+                blocked = false;
+                return $"moved it to '{copy}'";
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                blocked = true;
+                return $"could not move it aside ({ex.Message}), so it will not be written over";
+            }
+        }
+    }
+}
