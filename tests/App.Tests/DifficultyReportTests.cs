@@ -3,7 +3,7 @@ using Beadfall.App.Tools;
 
 namespace Beadfall.App.Tests;
 
-/// <summary>The difficulty batch's children: what a child printed becomes a result or a named failure, and a tiny real batch.</summary>
+/// <summary>The difficulty batch's games: what a game printed becomes a result or a named failure, and a tiny real batch in both modes.</summary>
 public class DifficultyReportTests
 {
     private const string GOOD_LINE = """{"level":4,"result":"won","score":5120,"stars":2,"shots":80,"matches":20,"swaps":3,"skill":0.7,"seed":2,"frames":7200,"gameSeconds":120.5}""";
@@ -36,8 +36,10 @@ public class DifficultyReportTests
         Assert.Equal(("won", 5120, 2, 120.5), (run.Result, run.Score, run.Stars, run.GameSeconds));
     }
 
-    [Fact]
-    public void A_tiny_batch_plays_children_and_reports_a_broken_level_without_dropping_it()
+    [Theory]
+    [InlineData(false)] // games on threads of the one process
+    [InlineData(true)] // a child process per game
+    public void A_tiny_batch_plays_its_games_and_reports_a_broken_level_without_dropping_it(bool processes)
     {
         string content = AppProcess.TempDirectory();
         string levels = Path.Combine(content, "levels");
@@ -46,7 +48,8 @@ public class DifficultyReportTests
         File.WriteAllText(Path.Combine(levels, "Level_2.json"), """{ "speed": -1 }""");
         try
         {
-            var (exitCode, stdout, stderr) = AppProcess.Run("--difficulty-report", "--content-dir", content, "--levels", "1-2", "--seeds", "1", "--skills", "0");
+            string[] args = ["--difficulty-report", "--content-dir", content, "--levels", "1-2", "--seeds", "1", "--skills", "0"];
+            var (exitCode, stdout, stderr) = AppProcess.Run(processes ? [.. args, "--processes"] : args);
 
             Assert.True(exitCode == 1, stdout + stderr);
             Assert.Contains("[2/2]", stderr, StringComparison.Ordinal);
