@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Beadfall.App.Tools;
+using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Tests;
 
@@ -18,6 +19,8 @@ public class DifficultyReportTests
     [InlineData(0, """{"level":5,"result":"won","score":1,"stars":1,"skill":0.7,"seed":2,"gameSeconds":1}""", "", "reported another game (level 5, skill 0.7, seed 2)")]
     [InlineData(1, """{"level":4,"result":"error","score":0,"stars":0,"skill":0.7,"seed":2,"gameSeconds":0}""", "Level 4, speed: must be above 0", "the level did not start (exit code 1): Level 4, speed: must be above 0")]
     [InlineData(3, GOOD_LINE, "", "reported 'won' but failed (exit code 3)")]
+    [InlineData(0, """{"level":4,"result":"drawn","score":0,"stars":0,"skill":0.7,"seed":2,"gameSeconds":1}""", "", "reported the result 'drawn'")]
+    [InlineData(0, """{"level":4,"result":"playing","score":0,"stars":0,"skill":0.7,"seed":2,"gameSeconds":1}""", "", "reported the result 'playing'")]
     public void A_child_that_gives_no_result_is_a_failure_that_says_why(int exitCode, string stdout, string stderr, string expected)
     {
         var run = DifficultyReportChild.Parse(4, 0.7f, 2, exitCode, stdout, stderr);
@@ -33,7 +36,7 @@ public class DifficultyReportTests
         var run = DifficultyReportChild.Parse(4, 0.7f, 2, 0, "a stray line\n" + GOOD_LINE + "\n", "log lines");
 
         Assert.True(run.Finished);
-        Assert.Equal(("won", 5120, 2, 120.5), (run.Result, run.Score, run.Stars, run.GameSeconds));
+        Assert.Equal((BotResult.Won, 5120, 2, 120.5), (run.Result, run.Score, run.Stars, run.GameSeconds));
     }
 
     [Fact]

@@ -45,14 +45,14 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
     /// <summary>Swaps made so far.</summary>
     public int Swaps { get; private set; }
 
-    /// <summary>"won" or "lost" once the level has ended, "playing" before, "error" when no level is running.</summary>
-    public string Result => MainController.instance switch
+    /// <summary>Won or lost once the level has ended, playing before, an error when no level is running.</summary>
+    public BotResult Result => MainController.instance switch
     {
-        null => "error",
-        { loadErrors.Count: > 0 } => "error",
-        { status: MainController.Status.Completed, isWin: true } => "won",
-        { status: MainController.Status.Completed } => "lost",
-        _ => "playing",
+        null => BotResult.Error,
+        { loadErrors.Count: > 0 } => BotResult.Error,
+        { status: MainController.Status.Completed, isWin: true } => BotResult.Won,
+        { status: MainController.Status.Completed } => BotResult.Lost,
+        _ => BotResult.Playing,
     };
 
     /// <summary>
