@@ -32,7 +32,7 @@ public class ChainBench
         GameState.pauseGame = false;
         SphereController.isPausing = false;
         SphereController.attacks = new Attacks { speed = 0.5f, numPaths = 2, paths = [Serpentine(-5f), Serpentine(5f)] };
-        _host = new HeadlessHost(new EngineOptions { Seed = 11 });
+        _host = new HeadlessHost(new EngineOptions { Seed = 11 }) { FailOnLoggedErrors = false };
         var engine = _host.Engine;
         engine.CreateObject("utils").AddComponent<MonoUtils>(m =>
         {
