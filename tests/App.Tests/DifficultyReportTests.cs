@@ -42,29 +42,23 @@ public class DifficultyReportTests
     [Fact]
     public void A_tiny_batch_plays_children_and_reports_a_broken_level_without_dropping_it()
     {
-        string content = AppProcess.TempDirectory();
+        using var folder = new TempFolder();
+        string content = folder.Path;
         string levels = Path.Combine(content, "levels");
         Directory.CreateDirectory(levels);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "Level_1.json"), Path.Combine(levels, "Level_1.json"));
         File.WriteAllText(Path.Combine(levels, "Level_2.json"), """{ "speed": -1 }""");
-        try
-        {
-            var (exitCode, stdout, stderr) = AppProcess.Run("--difficulty-report", "--content-dir", content, "--levels", "1-2", "--seeds", "1", "--skills", "0");
+        var (exitCode, stdout, stderr) = AppProcess.Run("--difficulty-report", "--content-dir", content, "--levels", "1-2", "--seeds", "1", "--skills", "0");
 
-            Assert.True(exitCode == 1, stdout + stderr);
-            Assert.Contains("[2/2]", stderr, StringComparison.Ordinal);
-            using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(levels, "report.json")));
-            var level1 = json.RootElement.GetProperty("levels")[0].GetProperty("bySkill")[0];
-            Assert.Equal((1, 1), (level1.GetProperty("games").GetInt32(), level1.GetProperty("lost").GetInt32()));
-            var failure = Assert.Single(json.RootElement.GetProperty("failures").EnumerateArray());
-            Assert.Equal(2, failure.GetProperty("level").GetInt32());
-            Assert.Contains("the level did not start", failure.GetProperty("failure").GetString(), StringComparison.Ordinal);
-            Assert.Contains("| 2 | 0 | 1 | the level did not start", File.ReadAllText(Path.Combine(levels, "report.md")), StringComparison.Ordinal);
-            Assert.Empty(Directory.GetFiles(levels, "*.tmp"));
-        }
-        finally
-        {
-            Directory.Delete(content, recursive: true);
-        }
+        Assert.True(exitCode == 1, stdout + stderr);
+        Assert.Contains("[2/2]", stderr, StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(levels, "report.json")));
+        var level1 = json.RootElement.GetProperty("levels")[0].GetProperty("bySkill")[0];
+        Assert.Equal((1, 1), (level1.GetProperty("games").GetInt32(), level1.GetProperty("lost").GetInt32()));
+        var failure = Assert.Single(json.RootElement.GetProperty("failures").EnumerateArray());
+        Assert.Equal(2, failure.GetProperty("level").GetInt32());
+        Assert.Contains("the level did not start", failure.GetProperty("failure").GetString(), StringComparison.Ordinal);
+        Assert.Contains("| 2 | 0 | 1 | the level did not start", File.ReadAllText(Path.Combine(levels, "report.md")), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(levels, "*.tmp"));
     }
 }

@@ -8,8 +8,9 @@ public class HeadlessAutoplayTests
     [Fact]
     public void Autoplay_prints_one_line_with_every_figure()
     {
+        using var data = new TempFolder();
         var (exitCode, stdout, stderr) = AppProcess.Run(
-            "--headless", "--level", "1", "--autoplay", "--seed", "2", "--seconds", "20", "--skill", "1", "--data-dir", AppProcess.TempDirectory());
+            "--headless", "--level", "1", "--autoplay", "--seed", "2", "--seconds", "20", "--skill", "1", "--data-dir", data.Path);
 
         Assert.True(exitCode == 0, stderr);
         string[] lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);

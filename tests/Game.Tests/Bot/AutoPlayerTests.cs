@@ -121,10 +121,11 @@ public class AutoPlayerTests
 
     private static Run Play(float skill, ulong seed, int level = 1)
     {
+        using var data = new TempFolder();
         var host = new HeadlessHost(new EngineOptions
         {
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-bot-" + Guid.NewGuid().ToString("N")),
+            DataDirectory = data.Path,
             Seed = seed,
         });
         host.Engine.Scenes.Add(LevelScene.Definition(level));

@@ -50,11 +50,11 @@ public class DifficultyTableSampleTests
 
     private static Run Play(int level, float skill, ulong seed)
     {
-        string data = Path.Combine(Path.GetTempPath(), "beadfall-sample-" + Guid.NewGuid().ToString("N"));
+        using var data = new TempFolder();
         var host = new HeadlessHost(new EngineOptions
         {
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = data,
+            DataDirectory = data.Path,
             Seed = seed,
         });
         host.Engine.Scenes.Add(LevelScene.Definition(level));
@@ -71,8 +71,6 @@ public class DifficultyTableSampleTests
         int stars = result == BotResult.Won ? MainController.instance?.numStars ?? 0 : 0;
         double seconds = host.Engine.Time.Time;
         host.Engine.Shutdown();
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
         return result is BotResult.Won or BotResult.Lost or BotResult.Timeout
             ? new Run(level, skill, seed, result, score, stars, seconds)
             : Run.Failed(level, skill, seed, $"the level ended with '{result.ToText()}'");
