@@ -33,7 +33,11 @@ public class AutoplayBench
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
             DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-bench-" + Guid.NewGuid().ToString("N")),
             Seed = _seed,
-        });
+        })
+        {
+            // a benchmark plays as the app does: a logged error is reported, the run goes on
+            FailOnLoggedErrors = false,
+        };
         GameScenes.Register(_host.Engine);
         _host.Engine.Scenes.LoadNow(GameScenes.PlayLevel(_host.Engine, LEVEL));
         _bot = new AutoPlayer(_host.Engine, _host.Pointer, new BotSkill(BotSkill.DEFAULT_LEVEL), _seed);

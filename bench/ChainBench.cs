@@ -28,7 +28,7 @@ public class ChainBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions { Seed = 11 });
+        _host = new HeadlessHost(new EngineOptions { Seed = 11 }) { FailOnLoggedErrors = false };
         SphereController.attacks = new Attacks { speed = 0.5f, numPaths = 2, paths = [Serpentine(-5f), Serpentine(5f)] };
         var engine = _host.Engine;
         engine.CreateObject("utils").AddComponent<MonoUtils>(m =>

@@ -25,7 +25,7 @@ public class EngineFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions { Seed = 7 });
+        _host = new HeadlessHost(new EngineOptions { Seed = 7 }) { FailOnLoggedErrors = false };
         _host.Engine.Scenes.Add(new SceneDefinition("bench", Build));
         _host.Engine.Scenes.LoadNow(0);
         _host.Step(240);

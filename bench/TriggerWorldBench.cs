@@ -25,7 +25,7 @@ public class TriggerWorldBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions { Seed = 7 });
+        _host = new HeadlessHost(new EngineOptions { Seed = 7 }) { FailOnLoggedErrors = false };
         var engine = _host.Engine;
         for (int i = 0; i < VOLUMES; i++)
         {

@@ -27,11 +27,4 @@ internal static class AppProcess
 
         return (process.ExitCode, stdout.Result, stderr.Result);
     }
-
-    public static string TempDirectory()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "beadfall-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
 }

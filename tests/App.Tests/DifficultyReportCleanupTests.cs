@@ -13,7 +13,8 @@ public class DifficultyReportCleanupTests
     [Fact]
     public void Folders_of_ended_batches_are_removed_and_those_of_running_ones_kept()
     {
-        string root = AppProcess.TempDirectory();
+        using var rootFolder = new TempFolder();
+        string root = rootFolder.Path;
         try
         {
             string dead = Path.Combine(root, $"{DifficultyReportScratch.PREFIX}{DEAD_PROCESS}-killed");
@@ -45,7 +46,8 @@ public class DifficultyReportCleanupTests
     [Fact]
     public async Task A_game_told_to_watch_its_input_ends_when_the_input_closes()
     {
-        string data = AppProcess.TempDirectory();
+        using var dataFolder = new TempFolder();
+        string data = dataFolder.Path;
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true,

@@ -6,7 +6,8 @@ public class FinalSaveTests
     [Fact]
     public void A_headless_run_whose_final_save_fails_exits_non_zero_and_names_the_file()
     {
-        string folder = AppProcess.TempDirectory();
+        using var folderFolder = new TempFolder();
+        string folder = folderFolder.Path;
         try
         {
             string blocked = Path.Combine(folder, "data");

@@ -8,8 +8,9 @@ public class HeadlessAutoplayTests
     [Fact]
     public void Autoplay_prints_one_line_with_every_figure()
     {
+        using var data = new TempFolder();
         var (exitCode, stdout, stderr) = AppProcess.Run(
-            "--headless", "--level", "1", "--autoplay", "--seed", "2", "--seconds", "20", "--skill", "1", "--data-dir", AppProcess.TempDirectory());
+            "--headless", "--level", "1", "--autoplay", "--seed", "2", "--seconds", "20", "--skill", "1", "--data-dir", data.Path);
 
         Assert.True(exitCode == 0, stderr);
         string[] lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -37,7 +38,8 @@ public class HeadlessAutoplayTests
     [InlineData("--autoplay", "--seconds", "5")]
     public void A_level_whose_record_does_not_load_fails_the_run(params string[] mode)
     {
-        string content = AppProcess.TempDirectory();
+        using var contentFolder = new TempFolder();
+        string content = contentFolder.Path;
         Directory.CreateDirectory(Path.Combine(content, "levels"));
         File.WriteAllText(Path.Combine(content, "levels", "Level_3.json"), "{ broken");
         try

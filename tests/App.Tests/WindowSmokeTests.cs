@@ -5,7 +5,8 @@ public class WindowSmokeTests
     [WindowFact]
     public void The_window_draws_a_scene_into_the_screenshot()
     {
-        string dir = AppProcess.TempDirectory();
+        using var folder = new TempFolder();
+        string dir = folder.Path;
         string shot = Path.Combine(dir, "shots", "smoke.png");
 
         var (exit, _, stderr) = AppProcess.Run("--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--mute");

@@ -61,7 +61,7 @@ internal static class HeadlessRunner
         var timer = new FrameTimer();
 
         // bounded by game time only: the same seed gives the same run however fast the machine is
-        while (engine.Time.Time < command.Seconds && !engine.QuitRequested && bot.Result == "playing")
+        while (engine.Time.Time < command.Seconds && !engine.QuitRequested && bot.Result == BotResult.Playing)
         {
             if (stop.IsCancellationRequested)
             {
@@ -73,14 +73,14 @@ internal static class HeadlessRunner
             timer.Run(engine);
         }
 
-        string result = bot.Result == "playing" ? "timeout" : bot.Result;
+        var result = bot.Result == BotResult.Playing ? BotResult.Timeout : bot.Result;
         var main = MainController.instance;
         var report = new Dictionary<string, object>
         {
             ["level"] = command.Level ?? 0,
-            ["result"] = result,
+            ["result"] = result.ToText(),
             ["score"] = ScoreNumber.instance?.Number ?? 0,
-            ["stars"] = result == "won" ? main?.numStars ?? 0 : 0,
+            ["stars"] = result == BotResult.Won ? main?.numStars ?? 0 : 0,
             ["shots"] = bot.Shots,
             ["matches"] = bot.Matches,
             ["swaps"] = bot.Swaps,
@@ -90,6 +90,6 @@ internal static class HeadlessRunner
         timer.AddTo(report, engine);
         engine.Shutdown();
         output.WriteLine(JsonSerializer.Serialize(report));
-        return FinalSave.ExitCode(engine, result == "error" ? 1 : engine.ExitCode);
+        return FinalSave.ExitCode(engine, result == BotResult.Error ? 1 : engine.ExitCode);
     }
 }

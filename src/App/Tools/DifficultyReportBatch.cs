@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Threading;
 using Beadfall.App.Cli;
 using Beadfall.Game.Content;
+using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Tools;
 
@@ -83,7 +84,7 @@ internal static class DifficultyReportBatch
     private static string Describe(int done, int total, DifficultyTable.Run run)
     {
         string what = run.Finished
-            ? string.Create(CultureInfo.InvariantCulture, $"{run.Result}, {run.Score} points, {run.Stars} stars, {run.GameSeconds:0} s")
+            ? string.Create(CultureInfo.InvariantCulture, $"{run.Result.ToText()}, {run.Score} points, {run.Stars} stars, {run.GameSeconds:0} s")
             : "FAILED: " + run.FailureText;
         return string.Create(CultureInfo.InvariantCulture, $"[{done}/{total}] level {run.Level} skill {DifficultyTable.SkillText(run.Skill)} seed {run.Seed}: {what}");
     }

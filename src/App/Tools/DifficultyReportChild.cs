@@ -6,6 +6,7 @@ using System.Text.Json;
 using System.Threading;
 using Beadfall.App.Cli;
 using Beadfall.Game.Content;
+using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Tools;
 
@@ -150,11 +151,13 @@ internal static class DifficultyReportChild
             return DifficultyTable.Run.Failed(level, skill, seed, Fail($"printed a line that is not a game result ({problem}): '{Shorten(line)}'"));
         if (figures.Level != level || figures.Seed != seed || Math.Abs(figures.Skill - Math.Round(skill, 3)) > 0.0005)
             return DifficultyTable.Run.Failed(level, skill, seed, Fail($"reported another game (level {figures.Level}, skill {figures.Skill}, seed {figures.Seed})"));
-        if (figures.Result == "error")
+        if (figures.Result == BotResult.Error.ToText())
             return DifficultyTable.Run.Failed(level, skill, seed, Fail("the level did not start"));
         if (exitCode != 0)
-            return DifficultyTable.Run.Failed(level, skill, seed, Fail($"reported '{figures.Result}' but failed"));
-        return new DifficultyTable.Run(level, skill, seed, figures.Result, figures.Score, figures.Stars, figures.GameSeconds);
+            return DifficultyTable.Run.Failed(level, skill, seed, Fail($"reported '{Shorten(figures.Result)}' but failed"));
+        if (!BotResultText.TryParse(figures.Result, out var result))
+            return DifficultyTable.Run.Failed(level, skill, seed, $"reported the result '{Shorten(figures.Result)}'");
+        return new DifficultyTable.Run(level, skill, seed, result, figures.Score, figures.Stars, figures.GameSeconds);
     }
 
     private readonly record struct Figures(int Level, string Result, int Score, int Stars, double Skill, ulong Seed, double GameSeconds);

@@ -61,7 +61,7 @@ internal static class LevelTuner
                 // a level whose overrides set its attacks and speed is tuned by hand: an ease would
                 // change nothing, so only its scores are measured
                 int next = TunedByHand(overrides, level) ? ease : TuningStep.Next(ease, byDefault, strongest);
-                if (strongest.Any(r => r.Finished && r.Result != DifficultyTable.Run.WON))
+                if (strongest.Any(r => r.Finished && r.Result != BotResult.Won))
                     floor[level] = Math.Max(floor.GetValueOrDefault(level, LevelTuning.MIN_EASE), ease + 1);
                 next = Math.Max(next, floor.GetValueOrDefault(level, LevelTuning.MIN_EASE));
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -88,5 +88,5 @@ internal static class LevelTuner
     private static bool TunedByHand(LevelOverrides overrides, int level) =>
         overrides.Fields(level) is var fields && fields.Contains("attacks") && fields.Contains("speed");
 
-    private static string Wins(List<DifficultyTable.Run> runs) => $"{runs.Count(r => r.Result == DifficultyTable.Run.WON)}/{runs.Count(r => r.Finished)}";
+    private static string Wins(List<DifficultyTable.Run> runs) => $"{runs.Count(r => r.Result == BotResult.Won)}/{runs.Count(r => r.Finished)}";
 }

@@ -89,12 +89,12 @@ public sealed partial class DifficultyTable
     private static SkillCell CellFor(float skill, List<Run> games)
     {
         var done = games.Where(r => r.Finished).ToList();
-        var won = done.Where(r => r.Result == Run.WON).ToList();
-        return new SkillCell(skill, done.Count, won.Count, done.Count(r => r.Result == Run.LOST), done.Count(r => r.Result == Run.TIMEOUT), games.Count - done.Count)
+        var won = done.Where(r => r.Result == BotResult.Won).ToList();
+        return new SkillCell(skill, done.Count, won.Count, done.Count(r => r.Result == BotResult.Lost), done.Count(r => r.Result == BotResult.Timeout), games.Count - done.Count)
         {
             MedianSeconds = Median(done.Select(r => r.GameSeconds)),
             MedianScore = Median(done.Select(r => (double)r.Score)),
-            MedianStars = Median(done.Select(r => r.Result == Run.WON ? (double)r.Stars : 0d)),
+            MedianStars = Median(done.Select(r => r.Result == BotResult.Won ? (double)r.Stars : 0d)),
             MedianWonScore = Median(won.Select(r => (double)r.Score)),
             MedianWonStars = Median(won.Select(r => (double)r.Stars)),
         };

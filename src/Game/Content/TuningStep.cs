@@ -1,3 +1,5 @@
+using Beadfall.Game.Play.Bot;
+
 namespace Beadfall.Game.Content;
 
 /// <summary>
@@ -19,8 +21,8 @@ public static class TuningStep
         var usual = byDefault.Where(r => r.Finished).ToList();
         if (strong.Count == 0 || usual.Count == 0)
             return ease;
-        int strongWins = strong.Count(r => r.Result == DifficultyTable.Run.WON);
-        int usualWins = usual.Count(r => r.Result == DifficultyTable.Run.WON);
+        int strongWins = strong.Count(r => r.Result == BotResult.Won);
+        int usualWins = usual.Count(r => r.Result == BotResult.Won);
         int next = ease;
         if (strongWins < strong.Count)
             next = ease + (strongWins == 0 ? 2 : 1);
@@ -33,5 +35,5 @@ public static class TuningStep
 
     /// <summary>The median winning score of <paramref name="runs"/>, or 0 with no win.</summary>
     public static int MedianWonScore(IEnumerable<DifficultyTable.Run> runs) =>
-        (int)(DifficultyTable.Median(runs.Where(r => r.Finished && r.Result == DifficultyTable.Run.WON).Select(r => (double)r.Score)) ?? 0);
+        (int)(DifficultyTable.Median(runs.Where(r => r.Finished && r.Result == BotResult.Won).Select(r => (double)r.Score)) ?? 0);
 }

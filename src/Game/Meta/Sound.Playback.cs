@@ -66,7 +66,7 @@ public sealed partial class Sound
 
     protected override void Start() => UpdateSetting();
 
-    partial void OnPlay(Others type, float volume)
+    private void OnPlay(Others type, float volume)
     {
         var clip = Find(audioSource, otherClips, (int)type, type.ToString(), "Play");
         if (clip is null || audioSource is null)

@@ -39,6 +39,4 @@ public sealed partial class Sound : Component
         if (instance == this)
             instance = null;
     }
-
-    partial void OnPlay(Others type, float volume);
 }

@@ -58,7 +58,7 @@ public sealed partial class BallShooter
     /// Set-up steps after the configuration is kept: the base goes to the level's cannon place; a
     /// sliding cannon also gets its rail and hides the turning cannon's platform.
     /// </summary>
-    partial void OnSetUp(Attacks levelAttacks)
+    private void OnSetUp(Attacks levelAttacks)
     {
         type = levelAttacks.shooterType;
         var baseTransform = baseObject.Transform;

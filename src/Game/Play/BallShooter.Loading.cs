@@ -71,7 +71,7 @@ public sealed partial class BallShooter
     }
 
     /// <summary>After a match: balls of colours that left the track are replaced, unless a slide is under way, which runs it again at its end.</summary>
-    partial void OnUpdateBalls()
+    private void OnUpdateBalls()
     {
         applyUpdate = UpdateBalls;
         if (isReplacing || isExchanging)
@@ -92,7 +92,7 @@ public sealed partial class BallShooter
     /// frame. Only a caller that spent a shot without ending its flight asks for that end here, so
     /// every shot ends its flight once and a booster never frees the cannon while a ball still flies.
     /// </summary>
-    partial void OnCreateSpecial(Sphere.Type type, bool shotUsedUp)
+    private void OnCreateSpecial(Sphere.Type type, bool shotUsedUp)
     {
         applyUpdate = type switch
         {

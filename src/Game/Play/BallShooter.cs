@@ -58,10 +58,4 @@ public sealed partial class BallShooter : Component
     public void CreateMultiColors(bool shotUsedUp = false) => OnCreateSpecial(Track.Sphere.Type.MultiColor, shotUsedUp);
 
     protected override void Awake() => instance = this;
-
-    partial void OnSetUp(Attacks levelAttacks);
-
-    partial void OnUpdateBalls();
-
-    partial void OnCreateSpecial(Track.Sphere.Type type, bool shotUsedUp);
 }

@@ -51,7 +51,7 @@ public sealed partial class MainController
         return Vector3.Zero;
     }
 
-    partial void OnGiveBonus(Vector3 position, int bonus)
+    private void OnGiveBonus(Vector3 position, int bonus)
     {
         var end = ScoreTargetPosition();
         var middle = FlightMiddle(position, end);

@@ -29,7 +29,7 @@ public sealed partial class MainController
             missile = null;
     }
 
-    partial void OnSpawnBoss()
+    private void OnSpawnBoss()
     {
         var utils = MonoUtils.instance;
         if (utils is null)
@@ -56,7 +56,7 @@ public sealed partial class MainController
             PlaceObstacle(utils, attacks.obstacles[i], i);
     }
 
-    partial void OnHitBoss2Match(List<Sphere> explodedBalls)
+    private void OnHitBoss2Match(List<Sphere> explodedBalls)
     {
         if (!attacks.boss2 || explodedBalls.Count == 0)
             return;

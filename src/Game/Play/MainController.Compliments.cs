@@ -83,7 +83,7 @@ public sealed partial class MainController
         return count % 2 == 1 ? middle : (explodedBalls[(count / 2) - 1].Transform.Position + middle) * 0.5f;
     }
 
-    partial void OnBigExplode(List<Sphere> explodedBalls)
+    private void OnBigExplode(List<Sphere> explodedBalls)
     {
         if (explodedBalls.Count < BIG_EXPLODE_MIN_BALLS)
             return;
@@ -98,7 +98,7 @@ public sealed partial class MainController
         Engine.Destroy(explosion, BIG_EXPLODE_TIME);
     }
 
-    partial void OnGiveCompliment(List<Sphere> explodedBalls)
+    private void OnGiveCompliment(List<Sphere> explodedBalls)
     {
         lastSuccessShootTime = Engine.Time.Time;
         numContinuousExplode += 1;

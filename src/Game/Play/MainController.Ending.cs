@@ -70,7 +70,7 @@ public sealed partial class MainController
         AdvertisementManager.ShowInterstitial(LevelController.GetUnlockLevel());
     }
 
-    partial void OnPathComplete(int pathIndex)
+    private void OnPathComplete(int pathIndex)
     {
         numCompletePaths += 1;
         // a path emptied by the fifth ball into its hole is cleared after the level was lost

@@ -33,7 +33,7 @@ public sealed partial class MainController
     /// and the last drop must be long enough ago; a drop outside the view makes no item but still
     /// counts against the limit and the gap.
     /// </summary>
-    partial void OnSpawnRandomItem(List<Sphere> explodedBalls)
+    private void OnSpawnRandomItem(List<Sphere> explodedBalls)
     {
         var config = attacks.itemConfig;
         if (explodedBalls.Count == 0 || explodedBalls.Count < config.minExplodeBalls)
@@ -98,7 +98,7 @@ public sealed partial class MainController
     }
 
     /// <summary>Places the record's bomb flowers: each plant shoots its seeds onto its own target.</summary>
-    partial void OnSpawnFlowers()
+    private void OnSpawnFlowers()
     {
         // plants and seeds of a level played before are no business of this one
         HoaBooter.instance = null;

@@ -44,10 +44,10 @@ public sealed partial class MainController
         return null;
     }
 
-    /// <summary>Places the bosses the record enables; filled in by the bosses' part of the game.</summary>
+    /// <summary>Places the bosses and obstacles the record enables.</summary>
     public void SpawnBoss() => OnSpawnBoss();
 
-    /// <summary>Places the bomb flowers the record lists; filled in by the items' part of the game.</summary>
+    /// <summary>Places the bomb flowers the record lists.</summary>
     public void SpawnFlowers() => OnSpawnFlowers();
 
     // the level set-up, in order; a record that cannot be loaded stops it after the level is known
@@ -90,8 +90,4 @@ public sealed partial class MainController
     }
 
     private void PlayLevelMusic() => Music.instance?.Play(_levelMusic[Engine.Random.Range(0, _levelMusic.Length)]);
-
-    partial void OnSpawnBoss();
-
-    partial void OnSpawnFlowers();
 }

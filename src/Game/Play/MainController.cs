@@ -55,7 +55,7 @@ public sealed partial class MainController : BaseController
     /// <summary>Why the record could not be loaded; empty when the level started.</summary>
     public IReadOnlyList<LevelRecordError> loadErrors = [];
 
-    /// <summary>Match reactions and path reports. Each is filled in by the part of the game that owns it; until then it does nothing.</summary>
+    /// <summary>Match reactions and path reports, each carried out by the part of the level controller that owns the feature.</summary>
     public void BigExplode(List<Sphere> explodedBalls) => OnBigExplode(explodedBalls);
 
     public void HitBoss2(List<Sphere> explodedBalls) => OnHitBoss2Match(explodedBalls);
@@ -136,16 +136,4 @@ public sealed partial class MainController : BaseController
             instance = null;
         Engine.Time.MaximumDelta = _maximumDeltaBefore;
     }
-
-    partial void OnBigExplode(List<Sphere> explodedBalls);
-
-    partial void OnHitBoss2Match(List<Sphere> explodedBalls);
-
-    partial void OnGiveCompliment(List<Sphere> explodedBalls);
-
-    partial void OnGiveBonus(Vector3 position, int bonus);
-
-    partial void OnSpawnRandomItem(List<Sphere> explodedBalls);
-
-    partial void OnPathComplete(int pathIndex);
 }

@@ -16,14 +16,14 @@ public sealed partial class ScoreNumber
     /// <summary>First frame: the level's score starts at 0 and is shown.</summary>
     protected override void Start() => Number = 0;
 
-    partial void OnNumberChanged()
+    private void OnNumberChanged()
     {
         _text ??= GetComponent<Text>();
         if (_text is not null)
             _text.Value = _number.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    partial void OnScoreAdded(int value)
+    private void OnScoreAdded(int value)
     {
         if (progress is not null)
             progress.Current += value;

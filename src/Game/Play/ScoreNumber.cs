@@ -38,8 +38,4 @@ public sealed partial class ScoreNumber : Component
         if (instance == this)
             instance = null;
     }
-
-    partial void OnNumberChanged();
-
-    partial void OnScoreAdded(int value);
 }

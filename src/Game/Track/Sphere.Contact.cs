@@ -113,19 +113,8 @@ public partial class Sphere
             controller?.OnListSpheresChanged(this, 3);
     }
 
-    // a shot reaching a chain ball is fitted in, blows up or repaints
-    partial void OnShotContact(Sphere touched);
-
     // a ball being fitted in that still lacks a neighbour captures the one it touches
-    partial void OnJoiningContact(Sphere touched);
-
-    // items, flower-booster targets and boss fireballs
-    partial void OnOtherContact(TriggerVolume other);
-
-    // a shot that stops touching a pusher forgets it
-    partial void OnContactEnded(TriggerVolume other);
-
-    partial void OnJoiningContact(Sphere touched)
+    private void OnJoiningContact(Sphere touched)
     {
         if (controller is null)
             return;

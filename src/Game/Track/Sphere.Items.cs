@@ -10,12 +10,7 @@ public partial class Sphere
     /// has ended its own flight. The ball's side always hears the contact, whichever of the two
     /// volumes the contact pass tells first, so this is where the item or seed takes effect.
     /// </summary>
-    partial void OnShotUsedUp(TriggerVolume target);
-
-    static partial void IsFlowerTargetArmed(ref bool armed) =>
-        armed = Flowerboster.instance is { IsDestroyed: false, nobom: true } || Flowerdan.instance is { IsDestroyed: false, nobom: true };
-
-    partial void OnShotUsedUp(TriggerVolume target)
+    private void OnShotUsedUp(TriggerVolume target)
     {
         var obj = target.SceneObject;
         if (obj.GetComponent<Item>() is { } item)
@@ -23,4 +18,11 @@ public partial class Sphere
         else if (obj.GetComponent<FlowerSeed>() is { } seed)
             seed.OnBallContact();
     }
+
+    /// <summary>
+    /// Whether the flower booster (or the flower seed) that owns the touched target is armed, so the
+    /// shot is spent on it; with neither in the scene no target stops a shot.
+    /// </summary>
+    private static bool IsFlowerTargetArmed() =>
+        Flowerboster.instance is { IsDestroyed: false, nobom: true } || Flowerdan.instance is { IsDestroyed: false, nobom: true };
 }

@@ -21,7 +21,8 @@ public partial class Sphere
     /// <summary>A fireball shields only a ball with at most this many shield layers.</summary>
     public const int MAX_PROTECT_FOR_FIRE = 1;
 
-    partial void OnOtherContact(TriggerVolume other)
+    /// <summary>A contact with anything but a ball: items, flower-booster targets and boss fireballs.</summary>
+    private void OnOtherContact(TriggerVolume other)
     {
         switch (other.Tag)
         {
@@ -30,9 +31,7 @@ public partial class Sphere
                 OnShotUsedUp(other);
                 break;
             case KEY_TAG when status == Status.Flying:
-                bool armed = false;
-                IsFlowerTargetArmed(ref armed);
-                if (armed)
+                if (IsFlowerTargetArmed())
                 {
                     UseUpShot();
                     OnShotUsedUp(other);
@@ -45,17 +44,12 @@ public partial class Sphere
         }
     }
 
-    partial void OnContactEnded(TriggerVolume other)
+    /// <summary>A shot that stops touching a pusher forgets it.</summary>
+    private void OnContactEnded(TriggerVolume other)
     {
         if (status == Status.Flying && other.Tag == SPHERE_TAG && other.SceneObject.GetComponent<Sphere>() is { type: Type.Pusher })
             touchedPusher = null;
     }
-
-    /// <summary>
-    /// Whether the flower booster (or the flower seed) that owns the touched target is armed, so the
-    /// shot is spent on it. Filled in by the boosters; until they exist no target stops a shot.
-    /// </summary>
-    static partial void IsFlowerTargetArmed(ref bool armed);
 
     /// <summary>A shot that hit an item or an armed flower target is spent: it bursts without touching the chain.</summary>
     private void UseUpShot()

@@ -22,7 +22,8 @@ public partial class Sphere
     /// <summary>Effects show in front of the balls.</summary>
     public static readonly Vector3 EFFECT_OFFSET = new(0f, 0f, -1f);
 
-    partial void OnShotContact(Sphere touched)
+    /// <summary>A shot reaching a chain ball is fitted in, blows up or repaints.</summary>
+    private void OnShotContact(Sphere touched)
     {
         var chain = touched.controller;
         if (chain is null)

@@ -17,7 +17,8 @@ public partial class SphereController
     /// <summary>Points of each bonus compliment.</summary>
     public const int BONUS_POINTS = 1000;
 
-    partial void OnPathCleared(Sphere lastSphere)
+    // the last ball of a path is gone: the end-of-path bonus, and the report to the level controller
+    private void OnPathCleared(Sphere lastSphere)
     {
         GiveComplimentOnComplete(lastSphere);
         MainController.instance?.OnCompletePath(index);

@@ -46,7 +46,8 @@ public partial class SphereController
         });
     }
 
-    partial void FindMatch(Sphere sphere, int minForExploding)
+    // the run search, explosions and the rearranging of pieces
+    private void FindMatch(Sphere sphere, int minForExploding)
     {
         // a multi-colour ball at the head of a piece that has not closed up yet waits for the seam
         if (sphere.type == Sphere.Type.MultiColor && sphere.leader is null && sphere.GetNext() is { type: not Sphere.Type.Pusher })
@@ -149,7 +150,4 @@ public partial class SphereController
             }
         }
     }
-
-    // the run search, explosions and the rearranging of pieces
-    partial void FindMatch(Sphere sphere, int minForExploding);
 }

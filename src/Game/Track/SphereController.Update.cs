@@ -76,7 +76,4 @@ public partial class SphereController
         if (spheres.Count == 0 && lastGone is { } last)
             OnPathCleared(last);
     }
-
-    // the end-of-path bonus and the report to the level controller come with the chain states
-    partial void OnPathCleared(Sphere lastSphere);
 }

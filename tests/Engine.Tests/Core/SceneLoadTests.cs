@@ -54,9 +54,13 @@ public class SceneLoadTests
         var sink = new MemoryLogSink();
         Engine.Log.AddSink(sink);
         AddScene("Home");
-        Assert.False(Engine.Scenes.Load(5));
-        Assert.False(Engine.Scenes.Load("Nowhere"));
-        _host.Step();
+        using (_host.ExpectingErrors("SceneManager >> no scene"))
+        {
+            Assert.False(Engine.Scenes.Load(5));
+            Assert.False(Engine.Scenes.Load("Nowhere"));
+            _host.Step();
+        }
+
         Assert.Equal(-1, Engine.Scenes.ActiveIndex);
         Assert.True(sink.Contains("no scene named 'Nowhere'"));
         Assert.True(sink.Contains("build index 5"));

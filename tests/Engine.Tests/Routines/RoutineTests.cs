@@ -134,7 +134,8 @@ public class RoutineTests
         Engine.Log.AddSink(sink);
         owner.InvokeRepeating(Tick, 0.25f, 0.375f);
         owner.Invoke(() => throw new InvalidOperationException("boom"), 0.1f);
-        _host.Step(17);
+        using (_host.ExpectingErrors("boom"))
+            _host.Step(17);
         owner.CancelInvoke(Tick);
         Assert.False(owner.IsInvoking(Tick));
         _host.Step(5);

@@ -200,7 +200,8 @@ public class TweenLifecycleTests
         var broken = Tweens.MoveTo(target, Vector3.One, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         var healthy = Tweens.ScaleTo(target, new Vector3(2f), 0.25f);
 
-        _host.Step(8);
+        using (_host.ExpectingErrors("boom"))
+            _host.Step(8);
 
         Assert.False(broken.IsActive);
         Assert.True(healthy.IsComplete);

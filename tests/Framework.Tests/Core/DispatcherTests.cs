@@ -86,7 +86,8 @@ public sealed class DispatcherTests
             Dispatcher.InvokeAsync(() => order.Add("third"));
         });
 
-        _rig.Host.Step();
+        using (_rig.Host.ExpectingErrors("broken step"))
+            _rig.Host.Step();
         Assert.Equal(["first"], order);
         Assert.True(_rig.Lines.Contains("broken step"));
 

@@ -16,7 +16,8 @@ public class Boss1Tests
     [Fact]
     public void The_throwers_wait_while_a_ball_flies_and_throw_within_a_retry_of_the_track_coming_to_rest()
     {
-        var host = RealLevel.Open(LEVEL, 3);
+        using var data = new TempFolder();
+        var host = RealLevel.Open(LEVEL, 3, data.Path);
         host.Step(2);
         var throwers = new List<Boss1>();
         host.Engine.FindObjectsOfType(throwers);

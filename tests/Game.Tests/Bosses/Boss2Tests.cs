@@ -8,13 +8,17 @@ using Beadfall.Game.Track;
 namespace Beadfall.Game.Tests.Bosses;
 
 /// <summary>Boss 2 on the boss-2 dev level (three hearts of four hits, red its weak colour, four seconds of slow motion).</summary>
-public class Boss2Tests
+public sealed class Boss2Tests : IDisposable
 {
     private const int LEVEL = 7;
 
-    private static (HeadlessHost Host, MainController Main, Boss2 Boss) Open()
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private (HeadlessHost Host, MainController Main, Boss2 Boss) Open()
     {
-        var host = RealLevel.Open(LEVEL, 1);
+        var host = RealLevel.Open(LEVEL, 1, _data.Path);
         Assert.True(host.StepUntil(() => Boss2.instance is { heartRemain: > 0 }, 10));
         var boss = Boss2.instance!;
 

@@ -9,7 +9,8 @@ public class PlacementTests
     [Fact]
     public void The_record_places_boss_3_a_two_point_platform_and_a_three_point_creature_that_starts_on_its_first_point()
     {
-        var host = RealLevel.Open(8, 1);
+        using var data = new TempFolder();
+        var host = RealLevel.Open(8, 1, data.Path);
         host.Step(2);
         var engine = host.Engine;
         var patrols = new List<MovingPlatform>();

@@ -17,7 +17,7 @@ public class AutoPlayerTests
     public void A_skilled_bot_wins_dev_level_1()
     {
         var run = Play(skill: 1f, seed: 1);
-        Assert.Equal("won", run.Result);
+        Assert.Equal(BotResult.Won, run.Result);
         Assert.True(run.Score > 0 && run.Matches > 0, $"won with score {run.Score} and {run.Matches} matches");
         Assert.InRange(run.Stars, 1, 3);
     }
@@ -28,7 +28,7 @@ public class AutoPlayerTests
     public void The_default_bot_wins_a_two_path_and_a_spiral_level(int level, ulong seed)
     {
         var run = Play(BotSkill.DEFAULT_LEVEL, seed, level);
-        Assert.Equal("won", run.Result);
+        Assert.Equal(BotResult.Won, run.Result);
         Assert.InRange(run.Stars, 1, 3);
     }
 
@@ -37,7 +37,7 @@ public class AutoPlayerTests
     {
         // level 24, seed 1: a black ball and the last pusher are all that is left of the last wave
         var run = Play(skill: 1f, seed: 1, level: 24);
-        Assert.Equal("won", run.Result);
+        Assert.Equal(BotResult.Won, run.Result);
         Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER - 1, run.Bombs);
         Assert.True(run.Score > 10000, $"the last pusher's points were lost: {run.Score}");
 
@@ -49,7 +49,7 @@ public class AutoPlayerTests
     public void A_bot_of_skill_0_never_shoots_and_the_chain_reaches_the_hole()
     {
         var run = Play(skill: 0f, seed: 1);
-        Assert.Equal("lost", run.Result);
+        Assert.Equal(BotResult.Lost, run.Result);
         Assert.Equal((0, 0, 0), (run.Shots, run.Score, run.Fired));
     }
 
@@ -132,10 +132,11 @@ public class AutoPlayerTests
 
     private static Run Play(float skill, ulong seed, int level = 1)
     {
+        using var data = new TempFolder();
         var host = new HeadlessHost(new EngineOptions
         {
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-bot-" + Guid.NewGuid().ToString("N")),
+            DataDirectory = data.Path,
             Seed = seed,
         });
         host.Engine.Scenes.Add(LevelScene.Definition(level));
@@ -145,7 +146,7 @@ public class AutoPlayerTests
         // every ball the cannon lets go counts, whoever pressed
         int fired = 0;
         Sphere? lastFlying = null;
-        while (host.Engine.Time.Time < LIMIT_SECONDS && bot.Result == "playing")
+        while (host.Engine.Time.Time < LIMIT_SECONDS && bot.Result == BotResult.Playing)
         {
             bot.Tick();
             host.Step();
@@ -160,5 +161,5 @@ public class AutoPlayerTests
         return new Run(bot.Result, ScoreNumber.instance?.Number ?? 0, main.numStars, bot.Shots, bot.Matches, fired, host.Engine.Time.FrameCount, Utils.GetBoosterNumber(1));
     }
 
-    private sealed record Run(string Result, int Score, int Stars, int Shots, int Matches, int Fired, int Frames, int Bombs);
+    private sealed record Run(BotResult Result, int Score, int Stars, int Shots, int Matches, int Fired, int Frames, int Bombs);
 }

@@ -13,7 +13,8 @@ public class CannonLockTests
     {
         // this seed's first shot crosses the path marker at the track start; it used to be fitted
         // against the marker, off the path, and the fit never ended
-        var host = RealLevel.Open(3, seed: 2);
+        using var data = new TempFolder();
+        var host = RealLevel.Open(3, seed: 2, data.Path);
         host.Step(5);
         var bot = new AutoPlayer(host.Engine, host.Pointer, new BotSkill(1f), 2);
 

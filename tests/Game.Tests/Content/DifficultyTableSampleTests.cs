@@ -36,7 +36,7 @@ public class DifficultyTableSampleTests
         Assert.Empty(table.Failures);
         Assert.Equal(_levels, table.Levels.Select(r => r.Level));
         Assert.All(table.Levels, row => Assert.Equal([1, 1], row.Cells.Select(c => c.Games)));
-        Assert.All(runs.Where(r => r.Skill == 0f), r => Assert.Equal(("lost", 0), (r.Result, r.Score)));
+        Assert.All(runs.Where(r => r.Skill == 0f), r => Assert.Equal((BotResult.Lost, 0), (r.Result, r.Score)));
         Assert.True(table.Rules.Single(r => r.Id == "no-shot-loses").Passed, table.ToMarkdown());
 
         // the markdown has the level table's header and one row per level; the JSON the same numbers
@@ -50,31 +50,29 @@ public class DifficultyTableSampleTests
 
     private static Run Play(int level, float skill, ulong seed)
     {
-        string data = Path.Combine(Path.GetTempPath(), "beadfall-sample-" + Guid.NewGuid().ToString("N"));
+        using var data = new TempFolder();
         var host = new HeadlessHost(new EngineOptions
         {
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = data,
+            DataDirectory = data.Path,
             Seed = seed,
         });
         host.Engine.Scenes.Add(LevelScene.Definition(level));
         host.Engine.Scenes.LoadNow(0);
         var bot = new AutoPlayer(host.Engine, host.Pointer, new BotSkill(skill), seed);
-        for (int frame = 0; frame < MAX_FRAMES && bot.Result == "playing"; frame++)
+        for (int frame = 0; frame < MAX_FRAMES && bot.Result == BotResult.Playing; frame++)
         {
             bot.Tick();
             host.Step();
         }
 
-        string result = bot.Result == "playing" ? Run.TIMEOUT : bot.Result;
+        var result = bot.Result == BotResult.Playing ? BotResult.Timeout : bot.Result;
         int score = ScoreNumber.instance?.Number ?? 0;
-        int stars = result == Run.WON ? MainController.instance?.numStars ?? 0 : 0;
+        int stars = result == BotResult.Won ? MainController.instance?.numStars ?? 0 : 0;
         double seconds = host.Engine.Time.Time;
         host.Engine.Shutdown();
-        if (Directory.Exists(data))
-            Directory.Delete(data, recursive: true);
-        return result is Run.WON or Run.LOST or Run.TIMEOUT
+        return result is BotResult.Won or BotResult.Lost or BotResult.Timeout
             ? new Run(level, skill, seed, result, score, stars, seconds)
-            : Run.Failed(level, skill, seed, $"the level ended with '{result}'");
+            : Run.Failed(level, skill, seed, $"the level ended with '{result.ToText()}'");
     }
 }

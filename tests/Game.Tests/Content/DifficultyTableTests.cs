@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Beadfall.Game.Content;
+using Beadfall.Game.Play.Bot;
 using Run = Beadfall.Game.Content.DifficultyTable.Run;
 
 namespace Beadfall.Game.Tests.Content;
@@ -16,15 +17,15 @@ public class DifficultyTableTests
     private static readonly Run[] _batch =
     [
         .. Sound(1, byDefault: [4000, 4200], strongest: [5200, 5400]),
-        new(2, 0f, 1, "won", 3000, 1, 200), new(2, 0f, 2, "won", 3000, 1, 200),
-        new(2, 0.7f, 1, "won", 4000, 3, 150), new(2, 0.7f, 2, "won", 4000, 3, 150),
-        new(2, 1f, 1, "won", 4500, 3, 140), new(2, 1f, 2, "won", 4500, 3, 140),
-        new(3, 0f, 1, "timeout", 0, 0, 600), new(3, 0f, 2, "lost", 0, 0, 90),
+        new(2, 0f, 1, BotResult.Won, 3000, 1, 200), new(2, 0f, 2, BotResult.Won, 3000, 1, 200),
+        new(2, 0.7f, 1, BotResult.Won, 4000, 3, 150), new(2, 0.7f, 2, BotResult.Won, 4000, 3, 150),
+        new(2, 1f, 1, BotResult.Won, 4500, 3, 140), new(2, 1f, 2, BotResult.Won, 4500, 3, 140),
+        new(3, 0f, 1, BotResult.Timeout, 0, 0, 600), new(3, 0f, 2, BotResult.Lost, 0, 0, 90),
         .. Sound(3, byDefault: [4000, 4000], strongest: [5000, 5000]).Where(r => r.Skill > 0f),
         .. Sound(4, byDefault: [4000, 4000], strongest: [5000, 5000], seconds: 40),
-        new(5, 0f, 1, "lost", 0, 0, 90), new(5, 0f, 2, "lost", 0, 0, 90),
-        new(5, 0.7f, 1, "lost", 1500, 0, 150), new(5, 0.7f, 2, "lost", 1800, 0, 160),
-        new(5, 1f, 1, "won", 5000, 3, 150), new(5, 1f, 2, "lost", 2500, 0, 170),
+        new(5, 0f, 1, BotResult.Lost, 0, 0, 90), new(5, 0f, 2, BotResult.Lost, 0, 0, 90),
+        new(5, 0.7f, 1, BotResult.Lost, 1500, 0, 150), new(5, 0.7f, 2, BotResult.Lost, 1800, 0, 160),
+        new(5, 1f, 1, BotResult.Won, 5000, 3, 150), new(5, 1f, 2, BotResult.Lost, 2500, 0, 170),
         .. Sound(6, byDefault: [4000, 4000], strongest: [5000, 5000]).Where(r => r is not { Skill: 1f, Seed: 2 }),
         Run.Failed(6, 1f, 2, "exited with code 134 (exit code 134): Unhandled exception | at Sphere.Update\nat MainController"),
         .. Tied(7, strongestStars: 2),
@@ -34,14 +35,14 @@ public class DifficultyTableTests
     private static Run[] Tied(int level, int strongestStars, int[]? strongest = null) =>
     [
         .. Sound(level, byDefault: [4000, 4200], strongest: [0, 0]).Where(r => r.Skill < 1f),
-        new(level, 1f, 1, "won", strongest?[0] ?? 3900, strongestStars, 110), new(level, 1f, 2, "won", strongest?[1] ?? 4100, strongestStars, 110),
+        new(level, 1f, 1, BotResult.Won, strongest?[0] ?? 3900, strongestStars, 110), new(level, 1f, 2, BotResult.Won, strongest?[1] ?? 4100, strongestStars, 110),
     ];
 
     private static Run[] Sound(int level, int[] byDefault, int[] strongest, double seconds = 120) =>
     [
-        new(level, 0f, 1, "lost", 0, 0, 80), new(level, 0f, 2, "lost", 0, 0, 85),
-        new(level, 0.7f, 1, "won", byDefault[0], 2, seconds), new(level, 0.7f, 2, "won", byDefault[1], 2, seconds + 10),
-        new(level, 1f, 1, "won", strongest[0], 3, seconds), new(level, 1f, 2, "won", strongest[1], 3, seconds),
+        new(level, 0f, 1, BotResult.Lost, 0, 0, 80), new(level, 0f, 2, BotResult.Lost, 0, 0, 85),
+        new(level, 0.7f, 1, BotResult.Won, byDefault[0], 2, seconds), new(level, 0.7f, 2, BotResult.Won, byDefault[1], 2, seconds + 10),
+        new(level, 1f, 1, BotResult.Won, strongest[0], 3, seconds), new(level, 1f, 2, BotResult.Won, strongest[1], 3, seconds),
     ];
 
     private static DifficultyTable Table(IEnumerable<Run> runs, float[]? skills = null) =>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Beadfall.Game.Content;
+using Beadfall.Game.Play.Bot;
 using Run = Beadfall.Game.Content.DifficultyTable.Run;
 
 namespace Beadfall.Game.Tests.Content;
@@ -54,22 +55,22 @@ public class LevelTuningTests
         return (record["speed"]!.GetValue<double>(), balls);
     }
 
-    private static Run[] Games(float skill, params string[] results) =>
-        [.. results.Select((r, i) => new Run(50, skill, (ulong)i + 1, r, 1000, r == Run.WON ? 2 : 0, 120))];
+    private static Run[] Games(float skill, params BotResult[] results) =>
+        [.. results.Select((r, i) => new Run(50, skill, (ulong)i + 1, r, 1000, r == BotResult.Won ? 2 : 0, 120))];
 
-    public static TheoryData<string[], string[], int> Steps => new()
+    public static TheoryData<BotResult[], BotResult[], int> Steps => new()
     {
-        { ["won", "won"], ["won", "won"], 0 },
-        { ["won", "lost"], ["won", "lost"], 1 }, // the strongest bot lost a game
-        { ["lost", "lost"], ["lost", "lost"], 2 }, // it won none
-        { ["lost", "lost"], ["won", "won"], 1 }, // the default bot won none
-        { ["won", "timeout"], ["won", "won"], 0 },
-        { ["won", "lost", "lost"], ["won", "won"], 0 }, // lost at 120 s: a fair fight
+        { [BotResult.Won, BotResult.Won], [BotResult.Won, BotResult.Won], 0 },
+        { [BotResult.Won, BotResult.Lost], [BotResult.Won, BotResult.Lost], 1 }, // the strongest bot lost a game
+        { [BotResult.Lost, BotResult.Lost], [BotResult.Lost, BotResult.Lost], 2 }, // it won none
+        { [BotResult.Lost, BotResult.Lost], [BotResult.Won, BotResult.Won], 1 }, // the default bot won none
+        { [BotResult.Won, BotResult.Timeout], [BotResult.Won, BotResult.Won], 0 },
+        { [BotResult.Won, BotResult.Lost, BotResult.Lost], [BotResult.Won, BotResult.Won], 0 }, // lost at 120 s: a fair fight
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void The_tuning_run_eases_a_level_the_strongest_bot_loses_or_the_default_bot_never_wins(string[] byDefault, string[] strongest, int expected)
+    public void The_tuning_run_eases_a_level_the_strongest_bot_loses_or_the_default_bot_never_wins(BotResult[] byDefault, BotResult[] strongest, int expected)
     {
         Assert.Equal(expected, TuningStep.Next(0, Games(0.7f, byDefault), Games(1f, strongest)));
     }
@@ -77,14 +78,14 @@ public class LevelTuningTests
     [Fact]
     public void A_level_won_every_time_in_under_a_minute_is_tightened_within_the_bounds()
     {
-        var quick = new[] { new Run(3, 0.7f, 1, Run.WON, 900, 3, 40), new Run(3, 0.7f, 2, Run.WON, 950, 3, 50) };
-        var strong = Games(1f, "won", "won");
+        var quick = new[] { new Run(3, 0.7f, 1, BotResult.Won, 900, 3, 40), new Run(3, 0.7f, 2, BotResult.Won, 950, 3, 50) };
+        var strong = Games(1f, BotResult.Won, BotResult.Won);
         Assert.Equal(-1, TuningStep.Next(0, quick, strong));
 
         // over in under a minute, but lost once: the chain overran the default bot
-        var overrun = new[] { quick[0], new Run(3, 0.7f, 2, Run.LOST, 300, 0, 30) };
+        var overrun = new[] { quick[0], new Run(3, 0.7f, 2, BotResult.Lost, 300, 0, 30) };
         Assert.Equal(1, TuningStep.Next(0, overrun, strong));
         Assert.Equal(LevelTuning.MIN_EASE, TuningStep.Next(LevelTuning.MIN_EASE, quick, strong));
-        Assert.Equal(LevelTuning.MAX_EASE, TuningStep.Next(LevelTuning.MAX_EASE, Games(0.7f, "lost"), Games(1f, "lost")));
+        Assert.Equal(LevelTuning.MAX_EASE, TuningStep.Next(LevelTuning.MAX_EASE, Games(0.7f, BotResult.Lost), Games(1f, BotResult.Lost)));
     }
 }

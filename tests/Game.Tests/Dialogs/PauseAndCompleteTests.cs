@@ -89,8 +89,12 @@ public class PauseAndCompleteTests
         int target = rig.Engine.Scenes.Add(new SceneDefinition("Target", _ => { }));
         rig.Wait(ScreenFader.DURATION); // the curtain lifts first
 
-        ScreenFader.LoadScene(rig.Engine, PauseDialog.MAP_SCENE + target + 1, useScreenFader: true);
-        rig.Host.Step();
+        using (rig.Host.ExpectingErrors("no scene with build index"))
+        {
+            ScreenFader.LoadScene(rig.Engine, PauseDialog.MAP_SCENE + target + 1, useScreenFader: true);
+            rig.Host.Step();
+        }
+
         Assert.False(ScreenFader.instance!.IsFading);
         Assert.Contains(log.Lines, l => l.Message.Contains("no scene with build index", StringComparison.Ordinal));
 

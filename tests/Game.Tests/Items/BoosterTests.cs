@@ -13,7 +13,7 @@ public class BoosterTests
     [Fact]
     public void Every_booster_starts_with_two_and_a_tap_spends_one_and_starts_its_effect()
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         var boosters = Boosters(rig);
         Assert.All(boosters, b => Assert.Equal("2", b.boosterNumber!.text!.Value));
 
@@ -52,7 +52,7 @@ public class BoosterTests
     [InlineData(4, "flying")]
     public void A_booster_whose_effect_cannot_start_spends_nothing(int id, string situation)
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         var booster = Boosters(rig)[id];
         var loaded = ItemRig.Shooter.slots[0].sphere;
         switch (situation)
@@ -93,7 +93,7 @@ public class BoosterTests
     [Fact]
     public void An_empty_stock_opens_the_shop_on_its_booster_tab_and_spends_nothing()
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         Utils.SetBoosterNumber(1, 0);
         var loaded = ItemRig.Shooter.slots[0].sphere!;
 
@@ -110,7 +110,7 @@ public class BoosterTests
     [Fact]
     public void Tapping_a_booster_button_uses_the_booster_and_fires_no_shot()
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         var loaded = ItemRig.Shooter.slots[0].sphere;
 
         rig.Host.Tap(FooterBoosters.CentreX[4], FooterBoosters.CENTRE_Y);

@@ -8,7 +8,7 @@ public class FlowerTests
     [Fact]
     public void The_plant_shoots_with_its_clips_and_a_seed_ignores_balls_until_it_has_settled()
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         var plant = Assert.Single(rig.All<HoaBooter>());
         Assert.Equal(HoaBooter.IDLE_CLIP, plant.skeleton!.CurrentClip!.Name);
 
@@ -38,7 +38,7 @@ public class FlowerTests
     [InlineData(false)]
     public void A_ball_that_touches_a_settled_seed_is_used_up_and_loads_a_bomb(bool ballIsOlder)
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         var early = ballIsOlder ? SphereController.Spawn(Sphere.Type.Sphere2) : null;
         if (early is not null)
         {

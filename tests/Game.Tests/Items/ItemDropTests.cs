@@ -85,7 +85,7 @@ public class ItemDropTests
 
     private static ItemRig Fresh(ItemConfig config)
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         ItemRig.Main.attacks.itemConfig = config;
         ItemRig.Main.numItems = 0;
         ItemRig.Main.lastItemTime = -1000f;

@@ -21,7 +21,7 @@ public class ItemEffectTests
     [InlineData(6, true)]
     public void A_shot_that_hits_an_item_is_used_up_ends_one_flight_and_starts_the_effect(int slot, bool ballIsOlder)
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         int coins = CurrencyController.GetBalance();
 
         // another flight under way (a boss ball, say) must keep its entry
@@ -75,11 +75,11 @@ public class ItemEffectTests
     [Fact]
     public void A_level_opened_while_a_pause_item_runs_starts_unpaused()
     {
-        _ = new ItemRig();
+        using var first = new ItemRig();
         SphereController.Pause();
 
         // the pause's timed end belonged to the scene that is left behind
-        var next = new ItemRig();
+        using var next = new ItemRig();
         Assert.False(SphereController.isPausing);
         Assert.True(next.Host.StepUntil(() => MonoUtils.GetTotalBalls() > 20, 600), "the chain of the new level stood still");
     }
@@ -87,7 +87,7 @@ public class ItemEffectTests
     [Fact]
     public void The_drop_slots_hold_five_common_helpers_and_the_rain_of_bombs_at_the_rare_sixth()
     {
-        _ = new ItemRig();
+        using var rig = new ItemRig();
         string[] kinds = [.. ItemRig.Utils.items.Take(6).Select(t => t.Name)];
         Assert.Equal(["ItemPause", "ItemBackward", "ItemBomb", "ItemColor", "ItemMultiColor", "ItemRainBomb"], kinds);
     }

@@ -9,15 +9,17 @@ namespace Beadfall.Game.Tests.Items;
 /// <summary>
 /// The real level scene of the items' development level (items after every match of three, a bomb
 /// flower), opened headless with a fresh store and stepped until the chain is on the track and the
-/// cannon is loaded.
+/// cannon is loaded. Disposing it removes the store's folder.
 /// </summary>
-internal sealed class ItemRig
+internal sealed class ItemRig : IDisposable
 {
     public const int LEVEL = 9;
 
+    private readonly TempFolder _data = new();
+
     public ItemRig(ulong seed = 5, int level = LEVEL)
     {
-        Host = RealLevel.Open(level, seed);
+        Host = RealLevel.Open(level, seed, _data.Path);
         bool ready = Host.StepUntil(() => MonoUtils.GetTotalBalls() > 12 && BallShooter.instance?.slots[0].sphere is not null && GameState.IsNormal(), 900);
         Assert.True(ready, "the level never got its chain and its loaded ball");
     }
@@ -25,6 +27,8 @@ internal sealed class ItemRig
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;
+
+    public void Dispose() => _data.Dispose();
 
     public static MainController Main => MainController.instance!;
 

@@ -39,7 +39,7 @@ public class RainBombTests
     public void A_rain_drops_six_bombs_apart_onto_the_chains_and_then_ends()
     {
         // the two-path level, so the targets come from both chains
-        var rig = new ItemRig(level: 188);
+        using var rig = new ItemRig(level: 188);
         Assert.True(rig.Host.StepUntil(() => MonoUtils.GetTotalBalls() > 50, 3600), "the chains never grew long");
         int ballsBefore = MonoUtils.GetTotalBalls();
         var bombs = new HashSet<FallingBomb>();
@@ -72,7 +72,7 @@ public class RainBombTests
     [Fact]
     public void A_rain_waits_while_a_dialog_freezes_the_chains()
     {
-        var rig = new ItemRig();
+        using var rig = new ItemRig();
         GameState.pauseGame = true;
         ItemRig.Utils.StartRainBomb();
         rig.Host.Step(120);

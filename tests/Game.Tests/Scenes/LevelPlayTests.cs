@@ -9,7 +9,8 @@ public class LevelPlayTests
     [Fact]
     public void Shots_from_the_cannon_land_in_the_chain_and_matches_score()
     {
-        var host = RealLevel.Open(1, seed: 3);
+        using var data = new TempFolder();
+        var host = RealLevel.Open(1, seed: 3, data.Path);
         host.Step(600);
 
         int landed = 0;

@@ -4,15 +4,18 @@ using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Tests.Scenes;
 
-/// <summary>The real build list and level scene, with the shipped content and a fresh store, as <c>beadfall --level N</c> opens them.</summary>
+/// <summary>
+/// The real build list and level scene, with the shipped content and a fresh store in
+/// <c>dataDirectory</c> (a <see cref="TempFolder"/> the test owns), as <c>beadfall --level N</c> opens them.
+/// </summary>
 internal static class RealLevel
 {
-    public static HeadlessHost Open(int level, ulong seed)
+    public static HeadlessHost Open(int level, ulong seed, string dataDirectory)
     {
         var host = new HeadlessHost(new EngineOptions
         {
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-level-" + Guid.NewGuid().ToString("N")),
+            DataDirectory = dataDirectory,
             Seed = seed,
         });
         GameScenes.Register(host.Engine);

@@ -45,8 +45,8 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
     /// <summary>Swaps made so far.</summary>
     public int Swaps { get; private set; }
 
-    /// <summary>"won" or "lost" once the level has ended, "playing" before, "error" when no level is running.</summary>
-    public string Result
+    /// <summary>Won or lost once the level has ended, playing before, an error when no level is running.</summary>
+    public BotResult Result
     {
         get
         {
@@ -55,13 +55,13 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
         }
     }
 
-    private static string ResultOf(MainController? main) => main switch
+    private static BotResult ResultOf(MainController? main) => main switch
     {
-        null => "error",
-        { loadErrors.Count: > 0 } => "error",
-        { status: MainController.Status.Completed, isWin: true } => "won",
-        { status: MainController.Status.Completed } => "lost",
-        _ => "playing",
+        null => BotResult.Error,
+        { loadErrors.Count: > 0 } => BotResult.Error,
+        { status: MainController.Status.Completed, isWin: true } => BotResult.Won,
+        { status: MainController.Status.Completed } => BotResult.Lost,
+        _ => BotResult.Playing,
     };
 
     /// <summary>
