@@ -40,7 +40,7 @@ internal sealed partial class CommandLine
 
     public static readonly float[] DefaultReportSkills = [0f, 0.4f, 0.7f, 1f];
 
-    public const string TOOL_USAGE = """
+    public static readonly string TOOL_USAGE = $"""
           --validate-content        check every level record, the map's badges and the backgrounds;
                                     print each problem with its place, exit 1 on any problem
           --contact-sheet FILE      write one PNG with a numbered thumbnail of every level's track
@@ -55,7 +55,7 @@ internal sealed partial class CommandLine
           --processes               difficulty report and tuning run: play each game in a child process
                                     of its own (a crash costs only that game) instead of on a thread
           --skills LIST             difficulty report: comma-separated skills (default 0,0.4,0.7,1)
-          --levels A-B              the levels a tool covers (default 1-200)
+          --levels A-B              the levels a tool covers (default 1-{CommonConst.TOTAL_LEVELS})
           --exit-with-stdin         end as soon as standard input closes (the difficulty report's
                                     games use it, so they end with the report)
         """;

@@ -53,7 +53,7 @@ internal sealed partial class CommandLine
     /// <summary>Game seconds of a headless autoplay run when <c>--seconds</c> is not given.</summary>
     public const float DEFAULT_SECONDS = 600f;
 
-    public static string Usage => """
+    public static string Usage => $"""
         beadfall — a puzzle-shooter: roll, aim, match three.
 
         usage: beadfall [options]
@@ -68,7 +68,7 @@ internal sealed partial class CommandLine
           --sharp                   draw at 1080×1920 instead of 540×960
           --fullscreen              start in full screen (F11 toggles)
           --mute                    start without sound
-          --level N                 open level N (1 to 200) straight away
+          --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
           --autoplay                with --level: a bot plays the level; with --headless it prints

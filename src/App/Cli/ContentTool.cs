@@ -11,7 +11,7 @@ internal enum ContentTool
     /// <summary><c>--contact-sheet FILE</c>: one PNG with a numbered thumbnail of every level's track.</summary>
     ContactSheet,
 
-    /// <summary><c>--generate-levels</c>: write the 200 level records from the design table.</summary>
+    /// <summary><c>--generate-levels</c>: write every level record from the design table.</summary>
     Generate,
 
     /// <summary><c>--difficulty-report</c>: play every level with the bot and write the report.</summary>

@@ -1,6 +1,6 @@
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 
 namespace Beadfall.App.Tools;
 

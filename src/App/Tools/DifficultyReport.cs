@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using System.Threading;
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play;
 
 namespace Beadfall.App.Tools;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Threading;
 using Beadfall.App.Cli;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Tools;

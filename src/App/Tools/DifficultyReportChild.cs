@@ -5,7 +5,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Threading;
 using Beadfall.App.Cli;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Tools;

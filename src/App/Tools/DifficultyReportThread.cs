@@ -3,7 +3,7 @@ using System.Threading;
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
 using Beadfall.App.Logging;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 
 namespace Beadfall.App.Tools;
 

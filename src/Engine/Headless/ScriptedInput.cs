@@ -6,7 +6,7 @@ namespace Beadfall.Engine.Headless;
 /// Input for headless runs: tests and bots set the pointer and keys, and each frame's poll
 /// reports the state as it stands. The wheel counts for one frame only.
 /// </summary>
-public sealed class ScriptedInput : IInputSource
+public sealed class ScriptedInput : IInputSource, IPointerDriver
 {
     private InputFrame _state;
 

@@ -1,6 +1,5 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
-using Beadfall.Game.Content;
 using Beadfall.Game.Play;
 using Beadfall.Game.Track;
 

@@ -1,7 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;

@@ -1,4 +1,4 @@
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play;
 using Beadfall.Game.Tests.Levels;
 

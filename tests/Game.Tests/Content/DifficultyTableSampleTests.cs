@@ -1,11 +1,11 @@
 using System.Text.Json;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Bot;
 using Beadfall.Game.Scenes;
-using Run = Beadfall.Game.Content.DifficultyTable.Run;
+using Run = Beadfall.Tools.Content.DifficultyTable.Run;
 
 namespace Beadfall.Game.Tests.Content;
 

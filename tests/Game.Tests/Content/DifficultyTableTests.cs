@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play.Bot;
-using Run = Beadfall.Game.Content.DifficultyTable.Run;
+using Run = Beadfall.Tools.Content.DifficultyTable.Run;
 
 namespace Beadfall.Game.Tests.Content;
 

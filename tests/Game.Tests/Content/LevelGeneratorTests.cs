@@ -1,6 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Tests.Content;

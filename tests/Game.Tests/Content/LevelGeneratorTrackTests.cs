@@ -1,5 +1,5 @@
 using Beadfall.Engine.Core;
-using Beadfall.Game.Content.Tracks;
+using Beadfall.Tools.Content.Tracks;
 
 namespace Beadfall.Game.Tests.Content;
 

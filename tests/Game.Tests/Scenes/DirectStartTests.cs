@@ -1,7 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
-using Beadfall.Game.Content;
+using Beadfall.Tools.Content;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Map;

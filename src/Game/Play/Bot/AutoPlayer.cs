@@ -1,5 +1,5 @@
 using Beadfall.Engine.Core;
-using Beadfall.Engine.Headless;
+using Beadfall.Engine.Input;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
@@ -12,7 +12,7 @@ namespace Beadfall.Game.Play.Bot;
 /// press is held for one frame. All its chance comes from its own source seeded with
 /// <paramref name="seed"/>, and all its waits are game time, so a seed reproduces a run.
 /// </summary>
-public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer, BotSkill skill, ulong seed)
+public sealed partial class AutoPlayer(GameEngine engine, IPointerDriver pointer, BotSkill skill, ulong seed)
 {
     /// <summary>Mixed into the seed so the bot's draws differ from the game's own sequence of the same seed.</summary>
     public const ulong SEED_SALT = 0x9E3779B97F4A7C15UL;
@@ -27,7 +27,7 @@ public sealed partial class AutoPlayer(GameEngine engine, ScriptedInput pointer,
     public const float MAX_PRESS_DISTANCE = 3.5f;
 
     private readonly GameEngine _engine = engine ?? throw new ArgumentNullException(nameof(engine));
-    private readonly ScriptedInput _pointer = pointer ?? throw new ArgumentNullException(nameof(pointer));
+    private readonly IPointerDriver _pointer = pointer ?? throw new ArgumentNullException(nameof(pointer));
     private readonly GameRandom _random = new(seed ^ SEED_SALT);
     private readonly AimPlanner _planner = new();
     private float _nextAction = skill.ReactionDelay;

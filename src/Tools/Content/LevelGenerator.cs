@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text;
+using Beadfall.Game.Play;
+
+namespace Beadfall.Tools.Content;
+
+/// <summary>Writes the level records from the design table, reproducibly from a seed.</summary>
+public static class LevelGenerator
+{
+    /// <summary>The seed the committed records were generated from.</summary>
+    public const ulong COMMITTED_SEED = 20261223;
+
+    /// <summary>
+    /// Writes the records of levels <paramref name="first"/> to <paramref name="last"/> into
+    /// <paramref name="levelsDirectory"/>, generated from <paramref name="seed"/> (the committed
+    /// seed when null), and reports to <paramref name="output"/>. Returns the process exit code.
+    /// Every record is built and checked before the first file is written, so a fault leaves the
+    /// folder as it was.
+    /// </summary>
+    public static int Run(string levelsDirectory, ulong? seed, int first, int last, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(levelsDirectory);
+        if (first < 1 || last > CommonConst.TOTAL_LEVELS || first > last)
+        {
+            output.WriteLine($"generate-levels: levels {first}-{last} are not a range within 1-{CommonConst.TOTAL_LEVELS}");
+            return 2;
+        }
+
+        var overrides = LevelOverrides.Load(levelsDirectory, out string? error);
+        var targets = error is null ? ScoreTargets.Load(levelsDirectory, out error) : null;
+        var tuning = error is null ? LevelTuning.Load(levelsDirectory, out error) : null;
+        if (error is not null || targets is null || tuning is null)
+        {
+            output.WriteLine($"generate-levels: {error}; nothing written");
+            return 1;
+        }
+
+        var records = new List<(int Level, string Text)>();
+        foreach (int level in Enumerable.Range(first, last - first + 1))
+        {
+            if (!TryBuild(level, seed ?? COMMITTED_SEED, overrides, targets, tuning, out string text, out string problem))
+            {
+                output.WriteLine($"generate-levels: {problem}; nothing written");
+                return 1;
+            }
+
+            records.Add((level, text));
+        }
+
+        Directory.CreateDirectory(levelsDirectory);
+        int changed = 0;
+        foreach (var (level, text) in records)
+        {
+            string path = Path.Combine(levelsDirectory, string.Create(CultureInfo.InvariantCulture, $"Level_{level}.json"));
+            if (File.Exists(path) && File.ReadAllText(path) == text)
+                continue;
+            string temporary = path + ".tmp";
+            File.WriteAllText(temporary, text, new UTF8Encoding(false));
+            File.Move(temporary, path, overwrite: true);
+            changed++;
+        }
+
+        output.WriteLine($"generate-levels: levels {first}-{last} from seed {seed ?? COMMITTED_SEED}: {changed} written, {records.Count - changed} unchanged");
+        return 0;
+    }
+
+    /// <summary>One level's record text, checked by the same reader the game uses.</summary>
+    public static bool TryBuild(int level, ulong seed, LevelOverrides overrides, ScoreTargets targets, LevelTuning tuning, out string text, out string problem)
+    {
+        ArgumentNullException.ThrowIfNull(overrides);
+        ArgumentNullException.ThrowIfNull(targets);
+        ArgumentNullException.ThrowIfNull(tuning);
+        text = problem = string.Empty;
+        var plan = new LevelPlan(level, seed, tuning.EaseOf(level));
+        System.Text.Json.Nodes.JsonObject record;
+        try
+        {
+            record = plan.Record(targets.For);
+        }
+        catch (InvalidOperationException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+
+        overrides.Apply(level, record);
+        text = RecordWriter.Write(Describe(plan, overrides.Fields(level)), record);
+        var read = LevelRecords.Read(text, level);
+        if (!read.Succeeded)
+        {
+            problem = read.Describe();
+            return false;
+        }
+
+        return true;
+    }
+
+    private static string Describe(LevelPlan plan, IReadOnlyList<string> overridden)
+    {
+        var what = new List<string> { $"{plan.NumColors} colours" };
+        if (plan.Hidden || plan.Black)
+            what.Add(plan.Hidden && plan.Black ? "hidden and black balls" : plan.Hidden ? "hidden balls" : "black balls");
+        if (plan.Iced)
+            what.Add("ice");
+        if (plan.Shielded)
+            what.Add("shields");
+        if (plan.UpCannon)
+            what.Add("a sliding cannon");
+        string line = overridden.Contains("paths")
+            ? $"Level {plan.Level}: a hand-made level."
+            : $"Level {plan.Level}: {plan.Family} track, {string.Join(", ", what)}.";
+        if (overridden.Count > 0)
+            line += $" Hand-tuned in {LevelOverrides.FILE_NAME}: {string.Join(", ", overridden)}.";
+        return line + " Generated by beadfall --generate-levels; edit the design table or the overrides, not this file.";
+    }
+}
