@@ -113,12 +113,12 @@ internal sealed class BallShader : IDisposable
             float nh2 = nh * nh;
             float nh8 = nh2 * nh2;
             nh8 *= nh8;
-            float spec = exp2(log2(max(nh, 1e-4)) * mix(110.0, 12.0, r)) * mix(1.0, 0.15, r);
+            float specular = exp2(log2(max(nh, 1e-4)) * mix(110.0, 12.0, r)) * mix(1.0, 0.15, r);
             float broad = nh8 * mix(0.18, 0.04, r);
             float rimBase = 1.0 - z;
             float rim = rimBase * rimBase * rimBase;
             vec3 color = albedo * (0.39 + 0.76 * diffuse + 0.21 * min(nl, 0.0));
-            color += vec3(spec + broad);
+            color += vec3(specular + broad);
             color += rim * mix(vec3(0.45), albedo, 0.5) * (0.35 + 0.65 * max(n.y - n.x, 0.0)) * 0.6;
             color += fragEmission;
             finalColor = vec4(min(color, vec3(1.0)), fragColor.a * surface.a * coverage);

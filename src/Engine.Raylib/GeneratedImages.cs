@@ -79,8 +79,8 @@ internal static class GeneratedImages
                 float a = Math.Clamp((1f - r) / texel + 0.5f, 0f, 1f);
                 var n = new Vector3(px, py, MathF.Sqrt(MathF.Max(0f, 1f - MathF.Min(1f, r * r))));
                 float diffuse = MathF.Max(0f, Vector3.Dot(n, light));
-                float spec = MathF.Pow(MathF.Max(0f, Vector3.Dot(n, half)), 60f) * 0.8f;
-                float c = MathF.Min(1f, 0.35f + 0.7f * diffuse + spec);
+                float specular = MathF.Pow(MathF.Max(0f, Vector3.Dot(n, half)), 60f) * 0.8f;
+                float c = MathF.Min(1f, 0.35f + 0.7f * diffuse + specular);
                 Put(pixels, size, x, y, c, c, c, a);
             }
         }

@@ -6,7 +6,7 @@ using Beadfall.Engine.UI;
 namespace Beadfall.App.Demo;
 
 /// <summary>
-/// The engine's show-room until the game's own scenes arrive: balls rolling along a smoothed track
+/// The engine's show-room, opened by <c>--demo</c>: balls rolling along a smoothed track
 /// into a hole, a pulsing title, a button that counts, a star on a tween path and bursts on click.
 /// </summary>
 internal static class EngineDemoScene

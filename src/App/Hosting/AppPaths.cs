@@ -32,7 +32,7 @@ internal sealed record AppPaths(string DataDirectory, string LogDirectory, strin
         return new AppPaths(Path.Combine(dataHome, APP_FOLDER), Path.Combine(stateHome, APP_FOLDER, "logs"), content);
     }
 
-    // the base directory spec says a relative XDG path is invalid and must be ignored
+    // the XDG Base Directory rules say a relative path is invalid and must be ignored
     private static string XdgOr(string variable, string fallback)
     {
         string? value = Environment.GetEnvironmentVariable(variable);

@@ -3,8 +3,8 @@ using Beadfall.Engine.Core;
 namespace Beadfall.Game.Scenes;
 
 /// <summary>
-/// Stands in for a scene whose own content does not exist yet: on its first frame it loads
-/// scene <see cref="target"/>, so the road through the build list already leads where it will.
+/// Stands in for a scene that has no content of its own, such as the logo scene: on its first frame
+/// it loads scene <see cref="target"/>, so the road through the build list goes on past it.
 /// </summary>
 public sealed class SceneForwarder : Component
 {
