@@ -1,12 +1,14 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
+using Beadfall.Engine.Time;
 using Beadfall.Tools.Content;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Scenes;
 
@@ -84,5 +86,23 @@ public class DirectStartTests
         int loads = host.Engine.Scenes.LoadCount;
         Assert.True(host.StepUntil(() => host.Engine.Scenes.LoadCount > loads, 60), "the fade never loaded a scene");
         host.Step(2);
+    }
+
+    [Fact]
+    public void A_level_caps_its_engines_frame_time_and_gives_the_cap_back_when_it_is_left()
+    {
+        var host = new HeadlessHost(new EngineOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"), Seed = 5 });
+        var engine = host.Engine;
+        GameScenes.Register(engine);
+        var other = new HeadlessHost();
+
+        engine.Scenes.LoadNow(GameScenes.PlayLevel(engine, 1));
+        host.Step(2);
+        Assert.Equal(SphereController.MAXIMUM_FRAME_TIME, engine.Time.MaximumDelta);
+        Assert.Equal(GameTime.MAXIMUM_DELTA, other.Engine.Time.MaximumDelta);
+
+        engine.Scenes.LoadNow(GameScenes.MAP_SCENE);
+        host.Step(2);
+        Assert.Equal(GameTime.MAXIMUM_DELTA, engine.Time.MaximumDelta);
     }
 }
