@@ -9,6 +9,9 @@ namespace Beadfall.Game.Play;
 /// </summary>
 public sealed partial class BallShooter : Component
 {
+    /// <summary>Radius of the cannon's touch area that swaps the balls.</summary>
+    public const float TOUCH_RADIUS = 0.95f;
+
     /// <summary>The live cannon, set at creation.</summary>
     public static BallShooter? instance { get => _instance.Value; set => _instance.Value = value; }
 

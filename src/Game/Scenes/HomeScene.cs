@@ -1,8 +1,10 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Scenes;
@@ -48,7 +50,7 @@ public static class HomeScene
         var canvas = UiFactory.Canvas(engine, "HomeCanvas");
         Title(canvas);
         var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 1060f, 560f, null, 200f);
-        play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = GameScenes.MAP_SCENE);
+        play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = SceneNames.MAP_SCENE);
 
         MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -110f, 1690f, 150f);
         MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 110f, 1690f, 150f);

@@ -3,6 +3,7 @@ using Beadfall.Engine.Headless;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Kelto.Ads;
 
 namespace Beadfall.Game.Tests.Level;

@@ -54,7 +54,7 @@ internal sealed class MapRig : IDisposable
         LevelController.SetUnlockLevel(unlocked);
         foreach (var (level, count) in stars)
             LevelController.SetNumStar(level, count);
-        Engine.Scenes.LoadNow(GameScenes.MAP_SCENE);
+        Engine.Scenes.LoadNow(SceneNames.MAP_SCENE);
         Host.Step(2);
     }
 

@@ -1,12 +1,13 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
-using Beadfall.Tools.Content;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
+using Beadfall.Tools.Content;
 
 namespace Beadfall.Game.Tests.Scenes;
 
@@ -59,13 +60,13 @@ public class DirectStartTests
         Assert.Equal(SAVED_CURRENT, LevelController.GetCurrentLevel());
 
         // a level opened from the map is stored as today, and the map's level scene plays it
-        engine.Scenes.LoadNow(GameScenes.MAP_SCENE);
+        engine.Scenes.LoadNow(SceneNames.MAP_SCENE);
         host.Step(2);
         var buttons = MapController.Instance!.levelButtons!.Transform.Children.Select(t => t.SceneObject.GetComponent<LevelButton>()!).ToList();
         buttons.Single(b => b.level == 10).OnClick();
         Assert.Equal(10, LevelController.GetCurrentLevel());
         Reload(host);
-        Assert.Equal((GameScenes.LEVEL_SCENE, 10), (engine.Scenes.ActiveIndex, MainController.instance!.level));
+        Assert.Equal((SceneNames.LEVEL_SCENE, 10), (engine.Scenes.ActiveIndex, MainController.instance!.level));
     }
 
     // wins the level on screen with a full score bar and returns the end-of-level dialog

@@ -5,6 +5,7 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Tests.Levels;
 using Beadfall.Game.Track;
 
@@ -101,7 +102,7 @@ public class LevelSceneTests
         panel.GetComponentsInChildren(texts);
         string shown = string.Join(" ", texts.Select(t => t.Value)).Replace("\n   ", " ", StringComparison.Ordinal);
         Assert.Contains("Level 7 cannot start", shown);
-        Assert.All(main.loadErrors, e => Assert.Contains(LevelErrorPanel.Printable(e.ToString()), shown));
+        Assert.All(main.loadErrors, e => Assert.Contains(LevelErrorText.Printable(e.ToString()), shown));
     }
 
     [Fact]
