@@ -8,13 +8,13 @@ internal static partial class HomeArt
 {
     private const int ICON = 128;
 
-    private static readonly Color IconFace = Color.FromHex("#2F6FD0");
-    private static readonly Color IconOff = Color.FromHex("#6B7486");
+    private static readonly Color _iconFace = Color.FromHex("#2F6FD0");
+    private static readonly Color _iconOff = Color.FromHex("#6B7486");
 
-    private static readonly Lazy<Sprite> _musicOn = new(() => Icon("icon-music-on", IconFace, Note, slashed: false));
-    private static readonly Lazy<Sprite> _musicOff = new(() => Icon("icon-music-off", IconOff, Note, slashed: true));
-    private static readonly Lazy<Sprite> _soundOn = new(() => Icon("icon-sound-on", IconFace, Speaker, slashed: false));
-    private static readonly Lazy<Sprite> _soundOff = new(() => Icon("icon-sound-off", IconOff, Speaker, slashed: true));
+    private static readonly Lazy<Sprite> _musicOn = new(() => Icon("icon-music-on", _iconFace, Note, slashed: false));
+    private static readonly Lazy<Sprite> _musicOff = new(() => Icon("icon-music-off", _iconOff, Note, slashed: true));
+    private static readonly Lazy<Sprite> _soundOn = new(() => Icon("icon-sound-on", _iconFace, Speaker, slashed: false));
+    private static readonly Lazy<Sprite> _soundOff = new(() => Icon("icon-sound-off", _iconOff, Speaker, slashed: true));
     private static readonly Lazy<Sprite> _home = new(() => Icon("icon-home", Color.FromHex("#E0843A"), House, slashed: false));
     private static readonly Lazy<Sprite> _settings = new(() => Icon("icon-privacy", Color.FromHex("#5A6B88"), Shield, slashed: false));
     private static readonly Lazy<Sprite> _ruby = new(() => RubySprite());

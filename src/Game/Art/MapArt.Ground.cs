@@ -14,10 +14,10 @@ internal static partial class MapArt
     // the themes of neighbouring regions melt into each other over this share of a region either side of the seam
     private const float SEAM = 0.06f;
 
-    private static readonly Color Lava = Color.FromHex("#FF8A2A");
-    private static readonly Color Bark = Color.FromHex("#6B4424");
-    private static readonly Color Stone = Color.FromHex("#8E939E");
-    private static readonly Color[] Petals = [Color.FromHex("#FF5A6E"), Color.FromHex("#FFE04A"), Color.FromHex("#FFFFFF"), Color.FromHex("#B77CFF")];
+    private static readonly Color _lava = Color.FromHex("#FF8A2A");
+    private static readonly Color _bark = Color.FromHex("#6B4424");
+    private static readonly Color _stone = Color.FromHex("#8E939E");
+    private static readonly Color[] _petals = [Color.FromHex("#FF5A6E"), Color.FromHex("#FFE04A"), Color.FromHex("#FFFFFF"), Color.FromHex("#B77CFF")];
 
     /// <summary>One point of the landscape: the ground of its region, the scenery and the trail over it.</summary>
     private static Color Ground(float x, float y, int lastRegion)
@@ -59,7 +59,7 @@ internal static partial class MapArt
         if (theme.Cracks)
         {
             float ridge = 1f - MathF.Abs((2f * ArtMath.Fractal(x / 240f, y / 240f, 23, 2)) - 1f);
-            c = Color.Lerp(c, Lava, ArtMath.Smooth(0.94f, 0.99f, ridge));
+            c = Color.Lerp(c, _lava, ArtMath.Smooth(0.94f, 0.99f, ridge));
         }
 
         return c;
@@ -123,7 +123,7 @@ internal static partial class MapArt
     {
         MapArtScenery.Bush => Bush(p, r, theme.Foliage, h),
         MapArtScenery.Pine => Pine(p, r, theme.Foliage, theme.Name.StartsWith("Snow", StringComparison.Ordinal)),
-        MapArtScenery.Rock => Rock(p, r, Color.Lerp(Stone, theme.GroundDeep, 0.4f)),
+        MapArtScenery.Rock => Rock(p, r, Color.Lerp(_stone, theme.GroundDeep, 0.4f)),
         MapArtScenery.Flowers => Flowers(p, r, h),
         MapArtScenery.Cactus => Cactus(p, r, theme.Foliage),
         _ => Crystal(p, r, theme.Foliage),

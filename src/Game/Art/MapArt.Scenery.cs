@@ -39,7 +39,7 @@ internal static partial class MapArt
     {
         var c = Color.Clear;
         if (MathF.Abs(p.X) < 0.13f * r && p.Y > -0.95f * r && p.Y < -0.4f * r)
-            c = ArtMath.Shade(Bark, p.X < 0f ? 1.1f : 0.8f);
+            c = ArtMath.Shade(_bark, p.X < 0f ? 1.1f : 0.8f);
 
         // three tiers, each a little narrower than the one below
         float top = 1.75f * r;
@@ -86,7 +86,7 @@ internal static partial class MapArt
             float cover = ArtMath.Coverage(d, 1.2f);
             if (cover <= 0f)
                 continue;
-            var petal = Petals[(k + (int)(h * 7f)) % Petals.Length];
+            var petal = _petals[(k + (int)(h * 7f)) % _petals.Length];
             var head = Color.Lerp(petal, Color.FromHex("#FFC21A"), ArtMath.Coverage(Vector2.Distance(p, at) - (0.07f * r), 1f));
             c = ArtMath.Over(c, head.WithAlpha(cover));
         }

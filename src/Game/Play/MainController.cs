@@ -22,7 +22,9 @@ public sealed partial class MainController : BaseController
     public const int MAX_FALLEN_BALLS = 5;
 
     /// <summary>The live controller; set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static MainController? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<MainController?> _instance = new();
 

@@ -27,7 +27,7 @@ public sealed class TrackLayout : Component
     private Paths? _laidFor;
 
     /// <summary>The path holder the track is drawn for, or null before one exists.</summary>
-    public Paths? laidFor => _laidFor;
+    public Paths? LaidFor => _laidFor;
 
     protected override void Awake() => Refresh();
 

@@ -24,7 +24,7 @@ public sealed class TraceRunner : Component
     private float _fading = -1f;
 
     /// <summary>True once the spark has reached the hole.</summary>
-    public bool arrived => _fading >= 0f;
+    public bool Arrived => _fading >= 0f;
 
     protected override void Awake()
     {

@@ -28,7 +28,7 @@ public sealed class WheelSpin : Component
     private float _angle;
 
     /// <summary>The accumulated turn in degrees (clockwise negative).</summary>
-    public float angle => _angle;
+    public float Angle => _angle;
 
     /// <summary>Called by the clips: turns once per frame, by <paramref name="direction"/> × speed × frame time.</summary>
     public void Spin(float direction)
