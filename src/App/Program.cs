@@ -1,7 +1,7 @@
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
 using Beadfall.App.Tools;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Art;
 
 namespace Beadfall.App;
 

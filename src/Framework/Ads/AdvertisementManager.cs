@@ -9,22 +9,24 @@ namespace Kelto.Ads;
 public static class AdvertisementManager
 {
     /// <summary>Banner requests made since the engine started.</summary>
-    public static int bannerRequests { get => _bannerRequests.Value; set => _bannerRequests.Value = value; }
+    public static int BannerRequests { get => _bannerRequests.Value; set => _bannerRequests.Value = value; }
 
     private static readonly EngineLocal<int> _bannerRequests = new();
 
     /// <summary>Interstitial requests made since the engine started.</summary>
-    public static int interstitialRequests { get => _interstitialRequests.Value; set => _interstitialRequests.Value = value; }
+    public static int InterstitialRequests { get => _interstitialRequests.Value; set => _interstitialRequests.Value = value; }
 
     private static readonly EngineLocal<int> _interstitialRequests = new();
 
     /// <summary>Rewarded-video requests made since the engine started.</summary>
-    public static int rewardedRequests { get => _rewardedRequests.Value; set => _rewardedRequests.Value = value; }
+    public static int RewardedRequests { get => _rewardedRequests.Value; set => _rewardedRequests.Value = value; }
 
     private static readonly EngineLocal<int> _rewardedRequests = new();
 
     /// <summary>Coins a rewarded video is worth to the game; 0 while no settings configure it.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static int videoRewardAmount { get => _videoRewardAmount.Value; set => _videoRewardAmount.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<int> _videoRewardAmount = new();
 
@@ -32,12 +34,12 @@ public static class AdvertisementManager
     /// The callback of the latest rewarded-video request. Nothing here ever calls it; a test or a
     /// development tool may, to report what a video would have reported.
     /// </summary>
-    public static RewardedAdCallback? lastRewardedCallback { get => _lastRewardedCallback.Value; private set => _lastRewardedCallback.Value = value; }
+    public static RewardedAdCallback? LastRewardedCallback { get => _lastRewardedCallback.Value; private set => _lastRewardedCallback.Value = value; }
 
     private static readonly EngineLocal<RewardedAdCallback?> _lastRewardedCallback = new();
 
     /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
-    public static void ShowBanner() => bannerRequests++;
+    public static void ShowBanner() => BannerRequests++;
 
     /// <summary>Hides the banner; there is none in this build, so nothing changes.</summary>
     public static void HideBanner()
@@ -49,7 +51,7 @@ public static class AdvertisementManager
     {
         _ = currentLevel;
         _ = callback;
-        interstitialRequests++;
+        InterstitialRequests++;
     }
 
     /// <summary>
@@ -58,8 +60,8 @@ public static class AdvertisementManager
     /// </summary>
     public static bool ShowRewardedVideo(RewardedAdCallback? callback)
     {
-        lastRewardedCallback = callback;
-        rewardedRequests++;
+        LastRewardedCallback = callback;
+        RewardedRequests++;
         return false;
     }
 }

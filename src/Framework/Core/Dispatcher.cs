@@ -25,13 +25,17 @@ public sealed class Dispatcher : Component
     private static readonly List<WeakReference<Dispatcher>> _live = [];
 
     /// <summary>The live dispatcher of the current engine, or none.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Dispatcher? instance => EngineContext.Current is null ? null : _queues.Value.instance;
+#pragma warning restore IDE1006
 
     /// <summary>Whether the current engine has a live dispatcher.</summary>
-    public static bool instanceExists => instance is not null;
+    public static bool InstanceExists => instance is not null;
 
     /// <summary>The calling thread is the one the current engine's dispatcher was created on; no thread is before that.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static bool isMainThread => EngineContext.Current is not null && _queues.Value.IsMainThread;
+#pragma warning restore IDE1006
 
     /// <summary>Steps of the current engine waiting for the main thread.</summary>
     public static int PendingCount => Queue().PendingCount;

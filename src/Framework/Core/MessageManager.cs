@@ -26,10 +26,12 @@ public sealed class MessageManager
     public readonly Dictionary<string, List<MessageObserver>> observers = [];
 
     /// <summary>The current engine's bus.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static MessageManager main => _main.Value;
+#pragma warning restore IDE1006
 
     /// <summary>Where the current engine's bus writes its posting lines: the engine's log, unless set to another one or to none (silent).</summary>
-    public static Log? log { get => _log.Value; set => _log.Value = value; }
+    public static Log? Log { get => _log.Value; set => _log.Value = value; }
 
     /// <summary>Posts on the main bus; <paramref name="mustDeliver"/> has no effect.</summary>
     public static void Post(string? messageID, object? sender = null, Dictionary<string, object?>? data = null, bool mustDeliver = false)

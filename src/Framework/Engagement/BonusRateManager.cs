@@ -6,10 +6,12 @@ namespace Kelto.Engagement;
 public static class BonusRateManager
 {
     /// <summary>The message the prompt posts on the main bus when the player has rated.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public const string BonusRateSucessMessageID = "BonusRateManager::bonus_success";
+#pragma warning restore IDE1006
 
     /// <summary>Prompt requests made since the engine started.</summary>
-    public static int rateRequests { get => _rateRequests.Value; set => _rateRequests.Value = value; }
+    public static int RateRequests { get => _rateRequests.Value; set => _rateRequests.Value = value; }
 
     private static readonly EngineLocal<int> _rateRequests = new();
 
@@ -18,7 +20,7 @@ public static class BonusRateManager
     {
         _ = currentLevel;
         _ = callback;
-        rateRequests++;
+        RateRequests++;
         return false;
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class KeltoToast : Component
     public const float HIDE_TIME = 1f;
 
     /// <summary>The scene's toast; set when it is created.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static KeltoToast? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<KeltoToast?> _instance = new();
 
@@ -96,5 +98,7 @@ public sealed partial class KeltoToast : Component
     }
 
     /// <summary>One queued message and how long it stays.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public readonly record struct AToast(string msg, float time);
+#pragma warning restore IDE1006
 }

@@ -27,11 +27,13 @@ public static partial class CPlayerPrefs
     private static int _reportedOutsideEngine;
 
     /// <summary>Whether values are enciphered; true from the start and set true again by every scene controller. When false, the same texts are stored in clear.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static bool useRijndael
     {
         get => EngineContext.Current is null || _useRijndael.Value;
         set => _useRijndael.Value = value;
     }
+#pragma warning restore IDE1006
 
     public static void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
 

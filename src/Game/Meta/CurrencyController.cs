@@ -12,18 +12,22 @@ public static class CurrencyController
     private static readonly EngineLocal<Action<int>?> _onBallanceIncreased = new();
 
     /// <summary>Raised after every credit and every successful debit.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static event Action? onBalanceChanged
     {
         add => _onBalanceChanged.Value += value;
         remove => _onBalanceChanged.Value -= value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>Raised after every credit with the amount credited, after <see cref="onBalanceChanged"/>.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static event Action<int>? onBallanceIncreased
     {
         add => _onBallanceIncreased.Value += value;
         remove => _onBallanceIncreased.Value -= value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>The saved balance; <see cref="DEFAULT_CURRENCY"/> on a fresh install.</summary>
     public static int GetBalance() => CPlayerPrefs.GetInt(CURRENCY, DEFAULT_CURRENCY);

@@ -23,7 +23,9 @@ public sealed class FirstSceneController : Component
     private bool _dialogWasShowing;
 
     /// <summary>The first scene's controller while that scene is open.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static FirstSceneController? instance => _instance.Value is { IsDestroyed: false } first ? first : null;
+#pragma warning restore IDE1006
 
     protected override void Awake()
     {

@@ -15,7 +15,9 @@ public sealed partial class Music : Component
     public const string ENABLED_KEY = "music_enabled";
 
     /// <summary>The live player; callers skip music while there is none.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Music? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Music?> _instance = new();
 

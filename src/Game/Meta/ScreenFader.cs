@@ -24,7 +24,9 @@ public sealed class ScreenFader : Component
     private static readonly AnimatorController _controller = BuildController();
 
     /// <summary>The scene's fader; set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static ScreenFader? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<ScreenFader?> _instance = new();
 

@@ -6,7 +6,9 @@ namespace Beadfall.Game.Meta;
 public sealed partial class Sound : Component
 {
     /// <summary>The live player; every call through it is skipped while there is none.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Sound? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Sound?> _instance = new();
 

@@ -16,11 +16,13 @@ public static class Utils
     private static readonly DateTime _epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>Raised with the booster id after every <see cref="ChangeBoosterNumber"/>.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static event Action<int>? onBoosterNumberChanged
     {
         add => _onBoosterNumberChanged.Value += value;
         remove => _onBoosterNumberChanged.Value -= value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>The stock of booster <paramref name="id"/>; 2 for a booster never saved.</summary>
     public static int GetBoosterNumber(int id) => CPlayerPrefs.GetInt(BoosterKey(id), DEFAULT_BOOSTER_NUMBER);

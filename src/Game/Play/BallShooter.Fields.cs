@@ -51,5 +51,5 @@ public sealed partial class BallShooter
     public delegate void ApplyUpdate();
 
     /// <summary>The object that is moved or turned to aim and that carries the balls: the cannon's parent, or the cannon itself without one.</summary>
-    public SceneObject baseObject => Transform.Parent?.SceneObject ?? SceneObject;
+    public SceneObject BaseObject => Transform.Parent?.SceneObject ?? SceneObject;
 }

@@ -61,7 +61,7 @@ public sealed partial class BallShooter
     private void OnSetUp(Attacks levelAttacks)
     {
         type = levelAttacks.shooterType;
-        var baseTransform = baseObject.Transform;
+        var baseTransform = BaseObject.Transform;
         baseTransform.Position = levelAttacks.cannonPosition;
         if (type == Type.Rotate)
             return;
@@ -96,6 +96,6 @@ public sealed partial class BallShooter
             return;
         var direction = AimAt(camera.ScreenToWorld(input.PointerPosition));
         if (direction != Vector3.Zero)
-            baseObject.Transform.Rotation = TurnTo(direction);
+            BaseObject.Transform.Rotation = TurnTo(direction);
     }
 }

@@ -23,8 +23,8 @@ public sealed partial class BallShooter
                 var ball = SphereController.Spawn(ballType);
                 if (ball is not null)
                 {
-                    ball.Transform.Position = slot.anchor?.Transform.Position ?? baseObject.Transform.Position;
-                    ball.Transform.SetParent(baseObject.Transform);
+                    ball.Transform.Position = slot.anchor?.Transform.Position ?? BaseObject.Transform.Position;
+                    ball.Transform.SetParent(BaseObject.Transform);
                     ball.status = Sphere.Status.Preparing;
                     slot.sphere = ball;
                 }

@@ -23,7 +23,7 @@ public sealed partial class BallShooter
         if (slots[0].anchor is { } anchor)
             ball.Transform.Position = anchor.Transform.Position;
 
-        var baseTransform = baseObject.Transform;
+        var baseTransform = BaseObject.Transform;
         if (type == Type.Rotate)
         {
             var direction = AimAt(touchPoint);
@@ -76,7 +76,7 @@ public sealed partial class BallShooter
     /// <summary>The unit vector in the play plane from the base to <paramref name="point"/>; zero when they (nearly) meet.</summary>
     private Vector3 AimAt(Vector3 point)
     {
-        var from = baseObject.Transform.Position;
+        var from = BaseObject.Transform.Position;
         var aim = new Vector3(point.X - from.X, point.Y - from.Y, 0f);
         return aim.Length() < MIN_AIM_LENGTH ? Vector3.Zero : Vector3.Normalize(aim);
     }
@@ -86,5 +86,5 @@ public sealed partial class BallShooter
         MathUtil.RotationZ(MathF.Atan2(-direction.X, direction.Y) * MathUtil.RAD_TO_DEG);
 
     /// <summary>A slot's place in the base's own space, where the balls it carries are moved.</summary>
-    private Vector3 LocalPlace(Slot slot) => slot.anchor is null ? Vector3.Zero : baseObject.Transform.InverseTransformPoint(slot.anchor.Transform.Position);
+    private Vector3 LocalPlace(Slot slot) => slot.anchor is null ? Vector3.Zero : BaseObject.Transform.InverseTransformPoint(slot.anchor.Transform.Position);
 }

@@ -9,8 +9,13 @@ namespace Beadfall.Game.Play;
 /// </summary>
 public sealed partial class BallShooter : Component
 {
+    /// <summary>Radius of the cannon's touch area that swaps the balls.</summary>
+    public const float TOUCH_RADIUS = 0.95f;
+
     /// <summary>The live cannon, set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static BallShooter? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<BallShooter?> _instance = new();
 

@@ -28,7 +28,7 @@ public sealed class CProgress : Component
     /// <summary>The fill's full width, read from the rectangle at the bar's first frame.</summary>
     public float maxWidth;
 
-    private float current;
+    private float _current;
 
     /// <summary>
     /// The score as the bar knows it. Setting it redraws the fill (clamped to empty and full) and
@@ -37,13 +37,13 @@ public sealed class CProgress : Component
     /// </summary>
     public float Current
     {
-        get => current;
+        get => _current;
         set
         {
-            current = value;
+            _current = value;
             if (maxProgress == 0f)
                 return;
-            float f = Math.Clamp(current / maxProgress, 0f, 1f);
+            float f = Math.Clamp(_current / maxProgress, 0f, 1f);
             if (rectransform is not null)
                 rectransform.Width = maxWidth * f;
             EnsureReachTargets();

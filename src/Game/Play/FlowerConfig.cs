@@ -7,6 +7,9 @@ namespace Beadfall.Game.Play;
 /// </summary>
 public sealed class FlowerConfig
 {
+    /// <summary>How far below a falling seed's centre its resting point lies.</summary>
+    public const float SEED_REST_DROP = 0.25f;
+
     /// <summary>Where the plant stands.</summary>
     public Vector3 position;
 

@@ -9,7 +9,9 @@ namespace Beadfall.Game.Play;
 public sealed class GuideController : Component
 {
     /// <summary>The live controller; set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static GuideController? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<GuideController?> _instance = new();
 

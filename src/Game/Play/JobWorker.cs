@@ -14,12 +14,16 @@ public static class JobWorker
     public const string LEADERBOARD_SCORE_KEY = "leaderboard_score";
 
     /// <summary>Called with the scene's name on the first frame of every scene controller; none means nobody listens.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Action<string>? onEnterScene { get => _onEnterScene.Value; set => _onEnterScene.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Action<string>?> _onEnterScene = new();
 
     /// <summary>Called when the player chooses to rate the game, to open its store page; none means nothing opens.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Action? onLink2Store { get => _onLink2Store.Value; set => _onLink2Store.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Action?> _onLink2Store = new();
 

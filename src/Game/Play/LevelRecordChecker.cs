@@ -93,7 +93,7 @@ internal sealed partial class LevelRecordChecker(int level)
         var listed = new List<BallTokenError>();
         int bad = BallList.Validate(listBalls, listed, MAX_ERRORS - _errors.Count);
         foreach (var token in listed)
-            _errors.Add(new LevelRecordError(level, token.message) { Attack = number, Token = token.token, TokenText = token.text });
+            _errors.Add(new LevelRecordError(level, token.Message) { Attack = number, Token = token.Token, TokenText = token.Text });
         _dropped += bad - listed.Count;
     }
 

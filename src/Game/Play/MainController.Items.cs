@@ -1,5 +1,4 @@
 using Beadfall.Game.Play.Items;
-using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
@@ -48,8 +47,8 @@ public sealed partial class MainController
 
         var position = explodedBalls[explodedBalls.Count / 2].Transform.Position - new Vector3(0f, 0f, ITEM_DEPTH);
         var camera = Engine.MainCamera;
-        float halfWidth = camera?.HalfWidth ?? LevelScene.CAMERA_SIZE * 9f / 16f;
-        float halfHeight = camera?.HalfHeight ?? LevelScene.CAMERA_SIZE;
+        float halfWidth = camera?.HalfWidth ?? MainController.CAMERA_SIZE * 9f / 16f;
+        float halfHeight = camera?.HalfHeight ?? MainController.CAMERA_SIZE;
         if (MathF.Abs(position.X) < halfWidth - ITEM_MARGIN_X && MathF.Abs(position.Y) < halfHeight - ITEM_MARGIN_Y)
             CreateItem(position);
         numItems++;
@@ -133,7 +132,7 @@ public sealed partial class MainController
         {
             // a seed that falls: along the line to its target, until its resting point is level with the target
             plant.BosterBullet = utils.flowerboster;
-            plant.dixuong = flower.target.Y - FlowerTemplates.SEED_REST_DROP;
+            plant.dixuong = flower.target.Y - FlowerConfig.SEED_REST_DROP;
             var line = flower.target - spawn;
             plant.velocity = line.LengthSquared() > 0f ? Vector3.Normalize(line) * SEED_FALL_SPEED : Vector3.Zero;
         }

@@ -1,5 +1,4 @@
 using Beadfall.Engine.Core;
-using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
@@ -16,11 +15,16 @@ public sealed partial class MainController : BaseController
     /// <summary>The level scene's name, under which its entries are counted.</summary>
     public const string SCENE_NAME = "Level";
 
+    /// <summary>Half the level camera's visible height in world units: the 9:16 frame is 10.8 × 19.2.</summary>
+    public const float CAMERA_SIZE = 9.6f;
+
     /// <summary>Balls in the holes that lose the level.</summary>
     public const int MAX_FALLEN_BALLS = 5;
 
     /// <summary>The live controller; set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static MainController? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<MainController?> _instance = new();
 
@@ -54,6 +58,13 @@ public sealed partial class MainController : BaseController
 
     /// <summary>Why the record could not be loaded; empty when the level started.</summary>
     public IReadOnlyList<LevelRecordError> loadErrors = [];
+
+    /// <summary>
+    /// Puts the errors of a record that cannot be loaded on screen (engine, level, errors); the scene
+    /// builder sets it to the error panel, so the controller decides when and the panel only how.
+    /// Left null, the errors go to the log only.
+    /// </summary>
+    public Action<GameEngine, int, IReadOnlyList<LevelRecordError>>? showLoadErrors;
 
     /// <summary>Match reactions and path reports, each carried out by the part of the level controller that owns the feature.</summary>
     public void BigExplode(List<Sphere> explodedBalls) => OnBigExplode(explodedBalls);
@@ -112,7 +123,7 @@ public sealed partial class MainController : BaseController
             loadErrors = result.Errors;
             foreach (var error in result.Errors)
                 Engine.Log.Error($"MainController >> {error}");
-            LevelErrorPanel.Show(Engine, level, result.Errors);
+            showLoadErrors?.Invoke(Engine, level, result.Errors);
             return false;
         }
 

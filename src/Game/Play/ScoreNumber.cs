@@ -6,7 +6,9 @@ namespace Beadfall.Game.Play;
 public sealed partial class ScoreNumber : Component
 {
     /// <summary>The live score display of the level scene.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static ScoreNumber? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<ScoreNumber?> _instance = new();
 

@@ -18,10 +18,14 @@ public sealed class UIEvent : Component
     public bool IsPressed { get; private set; }
 
     /// <summary>Raised in the frame a press starts inside the area.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action? onMouseDown;
+#pragma warning restore IDE1006
 
     /// <summary>Raised in the frame a press that started inside the area ends.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action? onMouseUp;
+#pragma warning restore IDE1006
 
     /// <summary>
     /// Reads this frame's pointer once. Listeners that must know about a press on the area before

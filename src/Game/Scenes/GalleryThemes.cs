@@ -1,5 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Scenes;

@@ -6,20 +6,12 @@ namespace Beadfall.Game.Scenes;
 
 /// <summary>
 /// The game's build list, in one place: the logo scene, "Home", the map (number 2) and the level
-/// scene (number 3). The dialogs go to the map by number and on to a level by the level scene's
-/// name, so both must stay as they are here. A start straight into a level adds its own level
+/// scene (number 3), in the order of <see cref="SceneNames"/>. The dialogs go to the map by number
+/// and on to a level by the level scene's name, so both must stay as they are here. A start straight into a level adds its own level
 /// scene after them (<see cref="PlayLevel"/>).
 /// </summary>
 public static class GameScenes
 {
-    public const int LOGO_SCENE = 0;
-    public const int HOME_SCENE = 1;
-    public const int MAP_SCENE = 2;
-    public const int LEVEL_SCENE = 3;
-
-    public const string LOGO_NAME = "Logo";
-    public const string HOME_NAME = HomeScene.NAME;
-
     /// <summary>
     /// Called once by the host before the first load: appends the four scenes in build order and
     /// returns the build index of the first of them. The logo scene goes straight on to Home, whose
@@ -30,11 +22,11 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(engine);
         var scenes = engine.Scenes;
         int first = scenes.BuildList.Count;
-        scenes.Add(Forwarder(LOGO_NAME, HOME_SCENE));
+        scenes.Add(Forwarder(SceneNames.LOGO_NAME, SceneNames.HOME_SCENE));
         scenes.Add(HomeScene.Definition);
         scenes.Add(MapScene.Definition);
         scenes.Add(new SceneDefinition(LevelScene.NAME, e => LevelScene.Build(e, CurrentLevel(e))));
-        if (first != LOGO_SCENE)
+        if (first != SceneNames.LOGO_SCENE)
             engine.Log.Warning($"GameScenes >> the build list already held {first} scenes; the map and level numbers the dialogs use are off");
         return first;
     }

@@ -1,8 +1,10 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Scenes;
@@ -26,10 +28,10 @@ public static class HomeScene
     private const int CHAIN_BALLS = 14;
 
     // the title's letters take the ball colours in turn
-    private static readonly int[] LetterColors = [0, 1, 2, 3, 4, 0, 1, 2];
+    private static readonly int[] _letterColors = [0, 1, 2, 3, 4, 0, 1, 2];
 
     // each letter's advance in the bold face, in font sizes, so narrow letters sit close
-    private static readonly float[] LetterAdvances = [0.76f, 0.68f, 0.675f, 0.715f, 0.435f, 0.675f, 0.345f, 0.345f];
+    private static readonly float[] _letterAdvances = [0.76f, 0.68f, 0.675f, 0.715f, 0.435f, 0.675f, 0.345f, 0.345f];
 
     public static SceneDefinition Definition { get; } = new(NAME, Build);
 
@@ -48,7 +50,7 @@ public static class HomeScene
         var canvas = UiFactory.Canvas(engine, "HomeCanvas");
         Title(canvas);
         var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 1060f, 560f, null, 200f);
-        play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = GameScenes.MAP_SCENE);
+        play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = SceneNames.MAP_SCENE);
 
         MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -110f, 1690f, 150f);
         MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 110f, 1690f, 150f);
@@ -78,7 +80,7 @@ public static class HomeScene
         var holder = UiFactory.Element(canvas, "Title");
         DialogLook.Place(holder, 0f, TITLE_TOP, 1000f, TITLE_SIZE * 1.2f);
         var bob = holder.SceneObject.AddComponent<HomeSceneTitle>();
-        float[] widths = [.. LetterAdvances.Select(a => a * TITLE_SIZE)];
+        float[] widths = [.. _letterAdvances.Select(a => a * TITLE_SIZE)];
         float x = -widths.Sum() / 2f;
         for (int i = 0; i < TITLE.Length; i++)
         {
@@ -92,7 +94,7 @@ public static class HomeScene
             // a dark drop shadow, then the letter in a ball colour with a dark outline
             var shadow = UiFactory.Label(letter, ch, TITLE_SIZE, Color.Black.WithAlpha(0.35f), bold: true);
             shadow.RectTransform.AnchoredPosition = new Vector2(8f, -12f);
-            var face = UiFactory.Label(letter, ch, TITLE_SIZE, BallPalette.Colors[LetterColors[i % LetterColors.Length]], bold: true);
+            var face = UiFactory.Label(letter, ch, TITLE_SIZE, BallPalette.Colors[_letterColors[i % _letterColors.Length]], bold: true);
             face.Outline = Color.FromHex("#0B1530");
             bob.letters.Add(letter);
         }

@@ -1,6 +1,8 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
 using Beadfall.Game.Play;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Scenes;
@@ -15,9 +17,6 @@ namespace Beadfall.Game.Scenes;
 public static class LevelScene
 {
     public const string NAME = MainController.SCENE_NAME;
-
-    /// <summary>Half the visible height in world units: the 9:16 frame is 10.8 × 19.2.</summary>
-    public const float CAMERA_SIZE = 9.6f;
 
     public const string CHAINS_OBJECT = "SphereControllers";
 
@@ -47,6 +46,7 @@ public static class LevelScene
         {
             c.level = level;
             c.sphereControllersObject = chains;
+            c.showLoadErrors = (e, shown, errors) => LevelErrorPanel.Show(e, shown, errors);
         });
 
         // after the level controller, so the chain controllers it adds on its first frame have reset
@@ -54,7 +54,7 @@ public static class LevelScene
         if (attacks is not null)
         {
             engine.Instantiate(CannonTemplate.Create(), attacks.cannonPosition, Quaternion.Identity);
-            Bound.Create(engine, Vector3.Zero, new Vector2(2f * CAMERA_SIZE * 9f / 16f, 2f * CAMERA_SIZE));
+            Bound.Create(engine, Vector3.Zero, new Vector2(2f * MainController.CAMERA_SIZE * 9f / 16f, 2f * MainController.CAMERA_SIZE));
         }
 
         HudTemplate.Create(engine);
@@ -71,7 +71,7 @@ public static class LevelScene
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>(c =>
         {
-            c.OrthographicSize = CAMERA_SIZE;
+            c.OrthographicSize = MainController.CAMERA_SIZE;
             c.Background = Color.FromHex("#0F1622");
         });
     }

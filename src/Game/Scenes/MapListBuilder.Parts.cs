@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Map;
 
 namespace Beadfall.Game.Scenes;

@@ -2,7 +2,9 @@ using System.Globalization;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Map;
+using Beadfall.Game.Templates;
 
 namespace Beadfall.Game.Scenes;
 

@@ -1,9 +1,11 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Map;
+using Beadfall.Game.Templates;
 
 namespace Beadfall.Game.Scenes;
 
@@ -30,7 +32,7 @@ public static partial class MapScene
         var home = IconButton(bar, "Home", HomeArt.Home, -450f);
         home.SceneObject.AddComponent<ButtonGotoScene>(b =>
         {
-            b.sceneIndex = GameScenes.HOME_SCENE;
+            b.sceneIndex = SceneNames.HOME_SCENE;
             b.useKeyCode = true;
         });
 

@@ -1,8 +1,10 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
+using Beadfall.Game.Templates;
 
 namespace Beadfall.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Game.Meta;
 
 namespace Beadfall.Game.Scenes;
 
@@ -9,7 +10,7 @@ namespace Beadfall.Game.Scenes;
 public sealed class SceneForwarder : Component
 {
     /// <summary>Build index of the scene to go on to.</summary>
-    public int target = GameScenes.HOME_SCENE;
+    public int target = SceneNames.HOME_SCENE;
 
     /// <summary>First frame: asks for the target scene; it is built at the end of this frame.</summary>
     protected override void Start() => Engine.Scenes.Load(target);

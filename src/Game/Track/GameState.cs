@@ -10,12 +10,16 @@ namespace Beadfall.Game.Track;
 public static class GameState
 {
     /// <summary>The entries; a new list holding only <see cref="State.Normal"/> at each level start.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static List<State> states { get => _states.Value; set => _states.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<List<State>> _states = new(() => [State.Normal]);
 
     /// <summary>Set while the pause or shop dialog is open over the level: every chain head but a tracer stands still.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static bool pauseGame { get => _pauseGame.Value; set => _pauseGame.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<bool> _pauseGame = new();
 

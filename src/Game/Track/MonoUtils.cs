@@ -7,7 +7,9 @@ namespace Beadfall.Game.Track;
 /// <summary>The level scene's holder of ball, effect, decoration and boss templates.</summary>
 public sealed partial class MonoUtils : Component
 {
+#pragma warning disable IDE1006 // name given by the design
     public static MonoUtils? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<MonoUtils?> _instance = new();
 

@@ -48,19 +48,19 @@ public partial class Sphere
     public void UpdateShadow()
     {
         if (shadow is not null)
-            shadow.Transform.Position = Transform.Position + SHADOW_OFFSET;
+            shadow.Transform.Position = Transform.Position + _shadowOffset;
     }
 
     public void UpdateIceCover()
     {
         if (iceCover is not null && iceLayer > 0)
-            iceCover.Transform.Position = Transform.Position + COVER_OFFSET;
+            iceCover.Transform.Position = Transform.Position + _coverOffset;
     }
 
     public void UpdateProtectCover()
     {
         if (protectCover is not null && protectLayer > 0)
-            protectCover.Transform.Position = Transform.Position + COVER_OFFSET;
+            protectCover.Transform.Position = Transform.Position + _coverOffset;
     }
 
     /// <summary>Shows the cover sprite for <paramref name="layers"/> remaining layers, when the cover and the sprite exist.</summary>

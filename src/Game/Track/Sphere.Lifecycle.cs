@@ -12,8 +12,8 @@ public partial class Sphere
     /// <summary>Speed at which a new chain head enters its path.</summary>
     public const float ENTRY_SPEED = 4f;
 
-    private static readonly Vector3 SHADOW_OFFSET = new(0.07f, -0.07f, 0f);
-    private static readonly Vector3 COVER_OFFSET = new(0f, 0f, -0.27f);
+    private static readonly Vector3 _shadowOffset = new(0.07f, -0.07f, 0f);
+    private static readonly Vector3 _coverOffset = new(0f, 0f, -0.27f);
 
     /// <summary>Ties the ball to its chain controller and puts it on the first waypoint of the path.</summary>
     public void Init(SphereController sphereController)
@@ -41,16 +41,16 @@ public partial class Sphere
         var parent = controller?.Transform;
         var position = Transform.Position;
         if ((IsNormalBall() || type == Type.MultiColor) && utils.ballShadow is not null)
-            shadow = Engine.Instantiate(utils.ballShadow, position + SHADOW_OFFSET, Quaternion.Identity, parent);
+            shadow = Engine.Instantiate(utils.ballShadow, position + _shadowOffset, Quaternion.Identity, parent);
         if (iceLayer > 0 && utils.iceCover is not null)
         {
-            iceCover = Engine.Instantiate(utils.iceCover, position + COVER_OFFSET, Quaternion.Identity, parent);
+            iceCover = Engine.Instantiate(utils.iceCover, position + _coverOffset, Quaternion.Identity, parent);
             ShowLayer(iceCover, utils.iceCoverSprites, iceLayer);
         }
 
         if (protectLayer > 0 && utils.protectCover is not null)
         {
-            protectCover = Engine.Instantiate(utils.protectCover, position + COVER_OFFSET, Quaternion.Identity, parent);
+            protectCover = Engine.Instantiate(utils.protectCover, position + _coverOffset, Quaternion.Identity, parent);
             ShowLayer(protectCover, utils.protectCoverSprites, protectLayer);
         }
     }

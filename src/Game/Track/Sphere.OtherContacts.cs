@@ -72,7 +72,7 @@ public partial class Sphere
         if (utils is null)
             return;
         if (protectCover is null && utils.protectCover is { } template)
-            protectCover = Engine.Instantiate(template, Transform.Position + COVER_OFFSET, Quaternion.Identity);
+            protectCover = Engine.Instantiate(template, Transform.Position + _coverOffset, Quaternion.Identity);
         if (protectCover is null)
             return;
         var renderer = protectCover.GetComponentInChildren<SpriteRenderer>();

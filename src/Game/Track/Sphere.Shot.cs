@@ -1,7 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
-using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Track;
 

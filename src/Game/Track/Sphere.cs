@@ -89,12 +89,17 @@ public partial class Sphere : Component
     }
 
     /// <summary>The controller's ball list, front first.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public List<Sphere> spheres => controller!.spheres;
+#pragma warning restore IDE1006
 
     /// <summary>The waypoints of the ball's path.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public List<Vector3> waypoints => controller!.waypoints;
+#pragma warning restore IDE1006
 
     /// <summary>The neighbour toward the hole. Setting a ball also makes this ball its follower; setting none changes only this side.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Sphere? leader
     {
         get => _leader;
@@ -105,8 +110,10 @@ public partial class Sphere : Component
                 value._follower = this;
         }
     }
+#pragma warning restore IDE1006
 
     /// <summary>The neighbour toward the start. Setting a ball also makes this ball its leader; setting none changes only this side.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Sphere? follower
     {
         get => _follower;
@@ -117,19 +124,29 @@ public partial class Sphere : Component
                 value._leader = this;
         }
     }
+#pragma warning restore IDE1006
 
     /// <summary>The leader, or none when it is a hidden ball.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Sphere? newLeader => _leader is not null && _leader.type == Type.Hidden ? null : _leader;
+#pragma warning restore IDE1006
 
     /// <summary>The follower, or none when it is a hidden ball or a pusher.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Sphere? newFollower => _follower is not null && (_follower.type == Type.Hidden || _follower.type == Type.Pusher) ? null : _follower;
+#pragma warning restore IDE1006
 
+#pragma warning disable IDE1006 // name given by the design
     public bool isHeader => _leader is null;
+#pragma warning restore IDE1006
 
     /// <summary>The waypoint the ball is heading for: the end of its segment going forward, its start going back.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Vector3 destination => direction == 1 ? waypoints[pathIndex + 1] : waypoints[pathIndex];
+#pragma warning restore IDE1006
 
     /// <summary>+1 toward the hole, −1 back toward the start; a new value calls <see cref="OnDirectionChanged"/>.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public int direction
     {
         get => _direction;
@@ -141,6 +158,7 @@ public partial class Sphere : Component
             OnDirectionChanged();
         }
     }
+#pragma warning restore IDE1006
 
     public static bool IsNormalBall(Type t) => t <= Type.Sphere5;
 

@@ -15,8 +15,8 @@ public partial class SphereController
     public const float DELAY_STEP = 0.2f;
 
     // the waits repeated while a delay runs are kept: they would otherwise be allocated every step
-    private static readonly Wait s_delayStep = Wait.Seconds(DELAY_STEP);
-    private static readonly Wait s_oneSecond = Wait.Seconds(1f);
+    private static readonly Wait _delayStep = Wait.Seconds(DELAY_STEP);
+    private static readonly Wait _oneSecond = Wait.Seconds(1f);
 
     /// <summary>Path 1's first attack waits this many whole seconds more, drawn from 4 to 7.</summary>
     public const int PATH1_WAIT_MIN = 4;
@@ -39,12 +39,12 @@ public partial class SphereController
             beginDelayTime = time.Time;
             while (time.Time - beginDelayTime < attack.delay)
             {
-                yield return s_delayStep;
+                yield return _delayStep;
 
                 // a cleared path does not sit out the whole delay
                 if (spheres.Count == 0)
                 {
-                    yield return s_oneSecond;
+                    yield return _oneSecond;
                     break;
                 }
             }
@@ -54,7 +54,7 @@ public partial class SphereController
             while (isPausing && time.Time < endPausedTime)
                 yield return Wait.Seconds(endPausedTime - time.Time);
             while (GameState.IsBackwarding() || (spheres.Count > 0 && DistanceToLast() < NEW_PIECE_DISTANCE))
-                yield return s_oneSecond;
+                yield return _oneSecond;
             if (attack.IsRandom)
                 yield return LayRandomAttack(attack);
             else
@@ -152,12 +152,12 @@ public partial class SphereController
     /// <summary>Spawns the ball of one list token with its ice and shield layers.</summary>
     private void SpawnToken(bool isLeader, BallToken token)
     {
-        Sphere.Type? type = token.uniformColour ? (Sphere.Type)Engine.Random.Range(0, Math.Min((int)Sphere.Type.Sphere5 + 1, ColourCount)) : token.type;
+        Sphere.Type? type = token.UniformColour ? (Sphere.Type)Engine.Random.Range(0, Math.Min((int)Sphere.Type.Sphere5 + 1, ColourCount)) : token.Type;
         var sphere = Spawn(isLeader, type);
         if (sphere is null)
             return;
-        sphere.iceLayer = token.iceLayer;
-        sphere.protectLayer = token.protectLayer;
+        sphere.iceLayer = token.IceLayer;
+        sphere.protectLayer = token.ProtectLayer;
     }
 
     /// <summary>Places this path's tracer on the first waypoint; it is not one of the chain's balls.</summary>

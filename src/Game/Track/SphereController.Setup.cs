@@ -63,7 +63,7 @@ public partial class SphereController
         var points = new List<Vector3[]>(level.paths.Count);
         foreach (var path in level.paths)
             points.Add([.. path]);
-        obj.AddComponent<Paths>(p => p.controlPoints = points);
+        obj.AddComponent<Paths>(p => p.ControlPoints = points);
         return obj;
     });
 }

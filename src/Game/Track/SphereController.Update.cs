@@ -33,7 +33,7 @@ public partial class SphereController
     public void OnSphereDestroyed(Sphere sphere)
     {
         spheres.Remove(sphere);
-        lastGone = sphere;
+        _lastGone = sphere;
         if (sphere.IsNormalBall())
             RemoveFromListTypes(sphere.type);
         else if (sphere.type == Sphere.Type.Pusher)
@@ -73,7 +73,7 @@ public partial class SphereController
     private void OnSpawningComplete()
     {
         completeSpawning = true;
-        if (spheres.Count == 0 && lastGone is { } last)
+        if (spheres.Count == 0 && _lastGone is { } last)
             OnPathCleared(last);
     }
 }

@@ -1,5 +1,5 @@
 using Beadfall.Engine.Rendering;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Art;
 
 namespace Beadfall.Tools.Content;
 

@@ -1,6 +1,7 @@
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Tools.Content;

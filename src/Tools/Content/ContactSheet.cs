@@ -2,8 +2,8 @@ using Beadfall.Engine.Content;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
 
 namespace Beadfall.Tools.Content;
 

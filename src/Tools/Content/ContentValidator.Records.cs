@@ -1,5 +1,5 @@
-using Beadfall.Game.Scenes;
 using System.Globalization;
+using Beadfall.Game.Art;
 using Beadfall.Game.Play;
 using Beadfall.Game.Track;
 

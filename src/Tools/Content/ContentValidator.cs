@@ -1,7 +1,7 @@
-using Beadfall.Game.Scenes;
 using System.Globalization;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
 

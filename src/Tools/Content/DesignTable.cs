@@ -24,13 +24,13 @@ public static class DesignTable
     /// <summary>Families whose long level runs suit a cannon that shoots straight up.</summary>
     public static readonly string[] upCannonFamilies = ["rows-4", "rows-5", "zigzag", "rows-3"];
 
-    private static readonly string[] s_gentle = ["rows-3", "wave", "arch", "rows-4", "omega", "hook", "lobes", "staircase", "cup", "columns-3"];
+    private static readonly string[] _gentle = ["rows-3", "wave", "arch", "rows-4", "omega", "hook", "lobes", "staircase", "cup", "columns-3"];
 
     public static readonly IReadOnlyList<LevelBand> bands =
     [
         new()
         {
-            Theme = "meadow", Families = s_gentle, Speed = (0.3f, 0.34f), AttackCount = (2, 2), AttackBalls = (14, 17), Hidden = 1,
+            Theme = "meadow", Families = _gentle, Speed = (0.3f, 0.34f), AttackCount = (2, 2), AttackBalls = (14, 17), Hidden = 1,
         },
         new()
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 
 namespace Beadfall.Tools.Content;
 

@@ -15,7 +15,7 @@ public sealed class LevelTuning
     public const int MIN_EASE = -3;
     public const int MAX_EASE = 10;
 
-    private static readonly string EASE_EXPECTED = $"the ease must be a whole number from {MIN_EASE} to {MAX_EASE}";
+    private static readonly string _easeExpected = $"the ease must be a whole number from {MIN_EASE} to {MAX_EASE}";
     private readonly SortedDictionary<int, int> _ease;
 
     private LevelTuning(SortedDictionary<int, int> ease) => _ease = ease;
@@ -24,10 +24,10 @@ public sealed class LevelTuning
 
     /// <summary>Reads the tuning beside the records; a missing file means none. A fault in the file is an error naming where it is.</summary>
     public static LevelTuning? Load(string levelsDirectory, out string? error) =>
-        Make(LevelTableReader.Load<int>(levelsDirectory, FILE_NAME, ReadEase, EASE_EXPECTED, out error));
+        Make(LevelTableReader.Load<int>(levelsDirectory, FILE_NAME, ReadEase, _easeExpected, out error));
 
     public static LevelTuning? Parse(string json, out string? error) =>
-        Make(LevelTableReader.Read<int>(FILE_NAME, json, ReadEase, EASE_EXPECTED, out error));
+        Make(LevelTableReader.Read<int>(FILE_NAME, json, ReadEase, _easeExpected, out error));
 
     private static LevelTuning? Make(Dictionary<int, int>? ease) => ease is null ? null : new LevelTuning(new SortedDictionary<int, int>(ease));
 

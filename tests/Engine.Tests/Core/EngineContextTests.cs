@@ -10,7 +10,7 @@ public class EngineContextTests
     private static readonly EngineLocal<string?> _name = new();
     private static readonly EngineLocal<List<int>> _list = new(() => [7]);
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _patience = TimeSpan.FromSeconds(30);
 
     /// <summary>Writes the engine's name into the scoped static when created, and reads it back every frame and from work it starts elsewhere.</summary>
     private sealed class Witness : Component
@@ -89,7 +89,7 @@ public class EngineContextTests
                 Thread.Yield();
         }
 
-        Assert.True(SpinWait.SpinUntil(() => seenA.Done && seenB.Done, Patience));
+        Assert.True(SpinWait.SpinUntil(() => seenA.Done && seenB.Done, _patience));
         Assert.Equal(("A", "B"), (seenA.SeenInUpdate, seenB.SeenInUpdate));
         Assert.Equal(("A", "B"), (seenA.SeenElsewhere, seenB.SeenElsewhere));
     }
@@ -127,7 +127,7 @@ public class EngineContextTests
             }
         });
         thread.UnsafeStart(); // a thread that carries no execution context, as a native callback would be
-        Assert.True(thread.Join(Patience));
+        Assert.True(thread.Join(_patience));
         Assert.Contains("No engine is running", message);
     }
 }

@@ -16,7 +16,7 @@ public sealed class MessageManagerTests
         _ = new HeadlessHost();
         var log = new Log();
         log.AddSink(_lines);
-        MessageManager.log = log;
+        MessageManager.Log = log;
     }
 
     [Fact]

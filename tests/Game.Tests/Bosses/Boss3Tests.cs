@@ -1,5 +1,6 @@
+using Beadfall.Game.Art;
 using Beadfall.Game.Play.Bosses;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Tests.Track;
 using Beadfall.Game.Track;
 

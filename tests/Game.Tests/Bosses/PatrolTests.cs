@@ -2,7 +2,7 @@ using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Game.Play.Bosses;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 
 namespace Beadfall.Game.Tests.Bosses;
 

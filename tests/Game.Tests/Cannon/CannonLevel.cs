@@ -4,6 +4,7 @@ using Beadfall.Engine.Rendering;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Tests.Track;
 using Beadfall.Game.Track;
 
@@ -30,7 +31,7 @@ internal sealed class CannonLevel
         var camera = engine.CreateObject("camera");
         camera.Tag = Camera.MAIN_CAMERA_TAG;
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>(c => c.OrthographicSize = LevelScene.CAMERA_SIZE);
+        camera.AddComponent<Camera>(c => c.OrthographicSize = MainController.CAMERA_SIZE);
         Bound.Create(engine, Vector3.Zero, new Vector2(10.8f, 19.2f));
         Base = engine.Instantiate(CannonTemplate.Create(), Vector3.Zero, Quaternion.Identity);
         Shooter = Base.GetComponentInChildren<BallShooter>()!;

@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using Beadfall.Engine.Rendering;
-using Beadfall.Tools.Content;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Art;
 using Beadfall.Game.Tests.Levels;
+using Beadfall.Tools.Content;
 
 namespace Beadfall.Game.Tests.Content;
 

@@ -1,10 +1,11 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
-using Beadfall.Tools.Content;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
+using Beadfall.Tools.Content;
 
 namespace Beadfall.Game.Tests.Content;
 

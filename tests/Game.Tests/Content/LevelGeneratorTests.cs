@@ -8,7 +8,7 @@ namespace Beadfall.Game.Tests.Content;
 /// <summary>The level generator against the committed records, and its overrides.</summary>
 public sealed class LevelGeneratorTests : IDisposable
 {
-    private static readonly string s_levels = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    private static readonly string _levels = Path.Combine(AppContext.BaseDirectory, "content", "levels");
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "beadfall-gen-" + Guid.NewGuid().ToString("N"));
 
     public LevelGeneratorTests() => Directory.CreateDirectory(_folder);
@@ -19,8 +19,8 @@ public sealed class LevelGeneratorTests : IDisposable
     {
         foreach (string name in new[] { LevelOverrides.FILE_NAME, ScoreTargets.FILE_NAME, LevelTuning.FILE_NAME })
         {
-            if (File.Exists(Path.Combine(s_levels, name)))
-                File.Copy(Path.Combine(s_levels, name), Path.Combine(_folder, name));
+            if (File.Exists(Path.Combine(_levels, name)))
+                File.Copy(Path.Combine(_levels, name), Path.Combine(_folder, name));
         }
     }
 
@@ -33,7 +33,7 @@ public sealed class LevelGeneratorTests : IDisposable
         for (int level = 1; level <= CommonConst.TOTAL_LEVELS; level++)
         {
             string name = $"Level_{level}.json";
-            Assert.True(File.ReadAllBytes(Path.Combine(s_levels, name)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_folder, name))),
+            Assert.True(File.ReadAllBytes(Path.Combine(_levels, name)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_folder, name))),
                 $"{name} differs from a fresh generation; run beadfall --generate-levels --content-dir content");
         }
 
@@ -79,7 +79,7 @@ public sealed class LevelGeneratorTests : IDisposable
     public void Another_seed_draws_other_tracks_and_a_range_outside_the_levels_is_refused()
     {
         Assert.Equal(0, LevelGenerator.Run(_folder, 99, 30, 30, TextWriter.Null));
-        Assert.NotEqual(File.ReadAllText(Path.Combine(s_levels, "Level_30.json")), File.ReadAllText(Path.Combine(_folder, "Level_30.json")));
+        Assert.NotEqual(File.ReadAllText(Path.Combine(_levels, "Level_30.json")), File.ReadAllText(Path.Combine(_folder, "Level_30.json")));
         var output = new StringWriter();
         Assert.Equal(2, LevelGenerator.Run(_folder, null, 150, 201, output));
         Assert.Contains("150-201", output.ToString(), StringComparison.Ordinal);

@@ -6,7 +6,7 @@ namespace Beadfall.Game.Tests.Content;
 /// <summary>The track families, drawn for a few seeds into every box the generator uses.</summary>
 public class LevelGeneratorTrackTests
 {
-    private static readonly Vector2 s_cannon = new(0f, -7.3f);
+    private static readonly Vector2 _cannon = new(0f, -7.3f);
 
     public static TheoryData<string> Families() => [.. TrackFamilies.all.Select(f => f.Name)];
 
@@ -21,7 +21,7 @@ public class LevelGeneratorTrackTests
             {
                 var paths = family.Build(box, new GameRandom(seed));
                 Assert.Equal(family.NumPaths, paths.Count);
-                var problems = TrackCheck.Problems([.. paths], s_cannon, vertical: false);
+                var problems = TrackCheck.Problems([.. paths], _cannon, vertical: false);
                 Assert.True(problems.Count == 0, $"{name}, box {box}, seed {seed}: {string.Join("; ", problems)}");
             }
         }
@@ -37,8 +37,8 @@ public class LevelGeneratorTrackTests
             ([new(-4f, 7f), new(-1f, 0f), new(0.5f, -4.8f)], "too near the cannon"),
         };
         foreach (var (points, problem) in cases)
-            Assert.Contains(TrackCheck.Problems([points], s_cannon, vertical: false), p => p.Contains(problem, StringComparison.Ordinal));
-        var crossing = TrackCheck.Problems([new Vector2[] { new(-4f, 7f), new(-4f, 0f) }, new Vector2[] { new(-3.5f, 7f), new(-3.5f, 0f) }], s_cannon, false);
+            Assert.Contains(TrackCheck.Problems([points], _cannon, vertical: false), p => p.Contains(problem, StringComparison.Ordinal));
+        var crossing = TrackCheck.Problems([new Vector2[] { new(-4f, 7f), new(-4f, 0f) }, new Vector2[] { new(-3.5f, 7f), new(-3.5f, 0f) }], _cannon, false);
         Assert.Contains(crossing, p => p.Contains("two paths", StringComparison.Ordinal));
     }
 }

@@ -3,7 +3,7 @@ using Beadfall.Engine.Headless;
 using Beadfall.Engine.Input;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Dialogs;

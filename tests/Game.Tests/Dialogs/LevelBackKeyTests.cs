@@ -11,7 +11,7 @@ namespace Beadfall.Game.Tests.Dialogs;
 /// <summary>The back key and the end of the level in the real level scene, headless.</summary>
 public class LevelBackKeyTests
 {
-    private static readonly string s_devContent = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _devContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     private static void Back(HeadlessHost host)
     {
@@ -24,7 +24,7 @@ public class LevelBackKeyTests
     [Fact]
     public void During_play_the_back_key_opens_a_fresh_pause_dialog_and_at_the_end_it_does_nothing()
     {
-        var host = new HeadlessHost(new EngineOptions { ContentDirectory = s_devContent, Seed = 7 });
+        var host = new HeadlessHost(new EngineOptions { ContentDirectory = _devContent, Seed = 7 });
         host.Engine.Scenes.Add(LevelScene.Definition(1));
         host.Engine.Scenes.LoadNow(0);
         host.Step(30);

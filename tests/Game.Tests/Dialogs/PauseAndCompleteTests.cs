@@ -1,7 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Dialogs;

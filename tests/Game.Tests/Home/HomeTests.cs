@@ -14,8 +14,8 @@ public class HomeTests
     public void The_logo_leads_home_with_its_music_and_version_texts_and_play_fades_to_the_map()
     {
         using var rig = new MapRig();
-        rig.Engine.Scenes.LoadNow(GameScenes.LOGO_SCENE);
-        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.HOME_SCENE, 10));
+        rig.Engine.Scenes.LoadNow(SceneNames.LOGO_SCENE);
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.HOME_SCENE, 10));
         rig.Host.Step(2);
         Assert.Equal(HomeScene.NAME, rig.Engine.Scenes.ActiveName);
         Assert.True(rig.Host.StepUntil(() => Music.instance!.currentType == Music.Type.Home, 60), "home plays no music");
@@ -24,14 +24,14 @@ public class HomeTests
         Assert.Equal("1.0.0.0", CPlayerPrefs.GetString(FirstSceneController.WP_VERSION_KEY));
 
         rig.Tap(FindButton(rig, "Play"));
-        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.MAP_SCENE, 60), "play never reached the map");
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.MAP_SCENE, 60), "play never reached the map");
     }
 
     [Fact]
     public void The_back_key_offers_to_quit_only_when_no_dialog_is_in_front_and_yes_quits()
     {
         using var rig = new MapRig();
-        rig.Engine.Scenes.LoadNow(GameScenes.HOME_SCENE);
+        rig.Engine.Scenes.LoadNow(SceneNames.HOME_SCENE);
         rig.Host.Step(2);
         var dialogs = DialogController.instance!;
 
@@ -66,7 +66,7 @@ public class HomeTests
     public void On_a_tablet_the_consent_icon_moves_in_keeping_its_height(int width, int height, float x)
     {
         using var rig = new MapRig(screenWidth: width, screenHeight: height);
-        rig.Engine.Scenes.LoadNow(GameScenes.HOME_SCENE);
+        rig.Engine.Scenes.LoadNow(SceneNames.HOME_SCENE);
         var icon = rig.Engine.Find("CMPSettingsIcon")!.GetComponent<RectTransform>()!;
         float y = icon.AnchoredPosition.Y;
         rig.Host.Step(2);

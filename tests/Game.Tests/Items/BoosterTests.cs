@@ -3,7 +3,7 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
 using Beadfall.Game.Play.Boosters;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Items;

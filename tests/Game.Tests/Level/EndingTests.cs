@@ -104,12 +104,12 @@ public class EndingTests
         l.Progress.Current = 1000f;
         for (int i = 0; i < 5; i++)
             l.Main.IncreaseFallingHole(); // lost at once
-        int interstitials = AdvertisementManager.interstitialRequests;
+        int interstitials = AdvertisementManager.InterstitialRequests;
 
         l.Main.isWin = true; // a win arriving late, as a delayed end after the loss would
         l.Main.OnComplete();
 
-        Assert.Equal(interstitials, AdvertisementManager.interstitialRequests);
+        Assert.Equal(interstitials, AdvertisementManager.InterstitialRequests);
         Assert.Equal((3, 0), (LevelController.GetUnlockLevel(), LevelController.GetNumStar(3, 0)));
     }
 }

@@ -3,6 +3,7 @@ using Beadfall.Engine.Headless;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Kelto.Ads;
 
 namespace Beadfall.Game.Tests.Level;
@@ -10,12 +11,12 @@ namespace Beadfall.Game.Tests.Level;
 /// <summary>The level set-up in the real level scene, headless, on the development levels.</summary>
 public class StartTests
 {
-    private static readonly string s_devContent = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _devContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     // a level scene on a screen of the given size; `before` runs on the bound, empty store before the scene loads
     private static HeadlessHost Open(int level, int width = 1080, int height = 1920, Action? before = null)
     {
-        var host = new HeadlessHost(new EngineOptions { ContentDirectory = s_devContent, Seed = 7 });
+        var host = new HeadlessHost(new EngineOptions { ContentDirectory = _devContent, Seed = 7 });
         host.Platform.ScreenWidth = width;
         host.Platform.ScreenHeight = height;
         CPlayerPrefs.useRijndael = true;
@@ -34,7 +35,7 @@ public class StartTests
     {
         Open(2, width, height, () => LevelController.SetCurrentLevel(5));
 
-        Assert.Equal(banner ? 1 : 0, AdvertisementManager.bannerRequests);
+        Assert.Equal(banner ? 1 : 0, AdvertisementManager.BannerRequests);
         // the level given to the scene is the one played and its attempt counted; the saved current
         // level stays, and the entry counts under the level scene's own name
         Assert.Equal(2, MainController.instance!.level);

@@ -30,8 +30,8 @@ public class BallListTests
         var balls = BallList.Parse(" \t1 1  2\th\nb \n");
         Assert.Equal(
             [Sphere.Type.Sphere1, Sphere.Type.Sphere1, null, Sphere.Type.Sphere2, Sphere.Type.Hidden, Sphere.Type.Black],
-            balls.Select(b => b.type));
-        Assert.True(balls[2].randomColour);
+            balls.Select(b => b.Type));
+        Assert.True(balls[2].RandomColour);
 
         Assert.Empty(BallList.Parse(""));
         Assert.Empty(BallList.Parse(null));
@@ -42,7 +42,7 @@ public class BallListTests
     [InlineData(" \t\n")]
     public void A_list_of_only_white_space_is_one_ball_of_random_colour(string listBalls)
     {
-        Assert.True(Assert.Single(BallList.Parse(listBalls)).randomColour);
+        Assert.True(Assert.Single(BallList.Parse(listBalls)).RandomColour);
         Assert.Equal(1, BallList.CountTokens(listBalls));
         Assert.False(new Attack { listBalls = listBalls }.IsRandom);
     }
@@ -60,6 +60,6 @@ public class BallListTests
     public void Tokens_with_an_i_or_p_and_no_digit_after_it_are_reported_by_number(string listBalls, params string[] expected)
     {
         var errors = BallList.Validate(listBalls);
-        Assert.Equal(expected, errors.Select(e => $"{e.token} \"{e.text}\" {e.message.Split(' ')[0]}"));
+        Assert.Equal(expected, errors.Select(e => $"{e.Token} \"{e.Text}\" {e.Message.Split(' ')[0]}"));
     }
 }

@@ -9,7 +9,7 @@ namespace Beadfall.Game.Tests.Levels;
 public class DevLevelTests
 {
     private const int DEV_LEVELS = CommonConst.TOTAL_LEVELS;
-    private static readonly Vector3 s_cannon = new(0f, -7.3f, 0f);
+    private static readonly Vector3 _cannon = new(0f, -7.3f, 0f);
 
     private static List<Attacks> LoadAll()
     {
@@ -27,12 +27,12 @@ public class DevLevelTests
         Assert.Contains(levels, l => l.attacks.Any(a => a.IsRandom && a.numHidden > 0 && a.numBlack > 0));
 
         var tokens = levels.SelectMany(l => l.attacks).SelectMany(a => BallList.Parse(a.listBalls)).ToList();
-        Assert.Superset(Const.ballTypes.ToHashSet(), tokens.Where(t => t.type is not null).Select(t => t.type!.Value).ToHashSet());
-        Assert.Contains(tokens, t => t.uniformColour);
-        Assert.Contains(tokens, t => t.randomColour && t.iceLayer == 0 && t.protectLayer == 0);
-        Assert.Contains(tokens, t => t.iceLayer > 0 && t.protectLayer > 0);
-        Assert.Superset(new HashSet<int> { 1, 2, 3 }, tokens.Select(t => t.iceLayer).ToHashSet());
-        Assert.Superset(new HashSet<int> { 1, 2 }, tokens.Select(t => t.protectLayer).ToHashSet());
+        Assert.Superset(Const.ballTypes.ToHashSet(), tokens.Where(t => t.Type is not null).Select(t => t.Type!.Value).ToHashSet());
+        Assert.Contains(tokens, t => t.UniformColour);
+        Assert.Contains(tokens, t => t.RandomColour && t.IceLayer == 0 && t.ProtectLayer == 0);
+        Assert.Contains(tokens, t => t.IceLayer > 0 && t.ProtectLayer > 0);
+        Assert.Superset(new HashSet<int> { 1, 2, 3 }, tokens.Select(t => t.IceLayer).ToHashSet());
+        Assert.Superset(new HashSet<int> { 1, 2 }, tokens.Select(t => t.ProtectLayer).ToHashSet());
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class DevLevelTests
                         Assert.False(Cross(track[i], track[i + 1], track[j], track[j + 1]), $"level {number}: segments {i} and {j} cross");
                 }
 
-                Assert.True(Vector3.Distance(track[^1], s_cannon) > 3f, $"level {number}: the hole lies too near the cannon");
+                Assert.True(Vector3.Distance(track[^1], _cannon) > 3f, $"level {number}: the hole lies too near the cannon");
             }
 
             if (tracks.Count == 2)

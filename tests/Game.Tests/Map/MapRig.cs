@@ -14,13 +14,13 @@ namespace Beadfall.Game.Tests.Map;
 /// </summary>
 internal sealed class MapRig : IDisposable
 {
-    private static readonly string s_devContent = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _devContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     private readonly string? _folder;
 
     public MapRig(IReadOnlyDictionary<int, string>? records = null, int screenWidth = 540, int screenHeight = 960)
     {
-        string content = s_devContent;
+        string content = _devContent;
         if (records is not null)
         {
             _folder = Path.Combine(Path.GetTempPath(), "beadfall-map-" + Guid.NewGuid().ToString("N"));
@@ -38,7 +38,7 @@ internal sealed class MapRig : IDisposable
     }
 
     /// <summary>The dev level 1 record, to copy and change.</summary>
-    public static string DevRecord => File.ReadAllText(Path.Combine(s_devContent, "levels", "Level_1.json"));
+    public static string DevRecord => File.ReadAllText(Path.Combine(_devContent, "levels", "Level_1.json"));
 
     public HeadlessHost Host { get; }
 
@@ -54,7 +54,7 @@ internal sealed class MapRig : IDisposable
         LevelController.SetUnlockLevel(unlocked);
         foreach (var (level, count) in stars)
             LevelController.SetNumStar(level, count);
-        Engine.Scenes.LoadNow(GameScenes.MAP_SCENE);
+        Engine.Scenes.LoadNow(SceneNames.MAP_SCENE);
         Host.Step(2);
     }
 

@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
@@ -67,11 +68,11 @@ public class MapTests
         rig.Tap(buttons[12]);
         rig.Host.Step(40);
         Assert.Equal(1, LevelController.GetCurrentLevel());
-        Assert.Equal(GameScenes.MAP_SCENE, rig.Engine.Scenes.ActiveIndex);
+        Assert.Equal(SceneNames.MAP_SCENE, rig.Engine.Scenes.ActiveIndex);
 
         rig.Tap(buttons[10]);
         Assert.Equal(11, LevelController.GetCurrentLevel());
-        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == GameScenes.LEVEL_SCENE, 60), "the fade never reached the level scene");
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.LEVEL_SCENE, 60), "the fade never reached the level scene");
         Assert.Equal(11, MainController.instance!.level);
     }
 

@@ -1,8 +1,8 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Physics;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
 using Beadfall.Game.Tests.Track;
 using Beadfall.Game.Track;
 

@@ -1,5 +1,5 @@
 using Beadfall.Engine.Rendering;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Art;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Matching;

@@ -2,13 +2,14 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.Time;
-using Beadfall.Tools.Content;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
+using Beadfall.Tools.Content;
 
 namespace Beadfall.Game.Tests.Scenes;
 
@@ -61,13 +62,13 @@ public class DirectStartTests
         Assert.Equal(SAVED_CURRENT, LevelController.GetCurrentLevel());
 
         // a level opened from the map is stored as today, and the map's level scene plays it
-        engine.Scenes.LoadNow(GameScenes.MAP_SCENE);
+        engine.Scenes.LoadNow(SceneNames.MAP_SCENE);
         host.Step(2);
         var buttons = MapController.Instance!.levelButtons!.Transform.Children.Select(t => t.SceneObject.GetComponent<LevelButton>()!).ToList();
         buttons.Single(b => b.level == 10).OnClick();
         Assert.Equal(10, LevelController.GetCurrentLevel());
         Reload(host);
-        Assert.Equal((GameScenes.LEVEL_SCENE, 10), (engine.Scenes.ActiveIndex, MainController.instance!.level));
+        Assert.Equal((SceneNames.LEVEL_SCENE, 10), (engine.Scenes.ActiveIndex, MainController.instance!.level));
     }
 
     // wins the level on screen with a full score bar and returns the end-of-level dialog
@@ -101,7 +102,7 @@ public class DirectStartTests
         Assert.Equal(SphereController.MAXIMUM_FRAME_TIME, engine.Time.MaximumDelta);
         Assert.Equal(GameTime.MAXIMUM_DELTA, other.Engine.Time.MaximumDelta);
 
-        engine.Scenes.LoadNow(GameScenes.MAP_SCENE);
+        engine.Scenes.LoadNow(SceneNames.MAP_SCENE);
         host.Step(2);
         Assert.Equal(GameTime.MAXIMUM_DELTA, engine.Time.MaximumDelta);
     }

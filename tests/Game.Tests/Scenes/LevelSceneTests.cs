@@ -5,6 +5,7 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Tests.Levels;
 using Beadfall.Game.Track;
 
@@ -13,7 +14,7 @@ namespace Beadfall.Game.Tests.Scenes;
 /// <summary>The level scene built headless, as <c>beadfall --level N</c> opens it.</summary>
 public class LevelSceneTests
 {
-    private static readonly string s_devContent = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _devContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     private static (HeadlessHost Host, MemoryLogSink Log) Open(int level, string content)
     {
@@ -43,7 +44,7 @@ public class LevelSceneTests
     [InlineData(44)] // the first two-path level
     public void A_dev_level_starts_one_chain_per_path_on_a_track_drawn_along_the_live_paths(int level)
     {
-        var (host, log) = Open(level, s_devContent);
+        var (host, log) = Open(level, _devContent);
         host.Step(660); // set-up, the tracer's run and the first balls of both paths (the second starts 4 to 7 s later)
 
         var engine = host.Engine;
@@ -64,7 +65,7 @@ public class LevelSceneTests
         Assert.Single(quads);
         Assert.Single(paths);
         var layout = quads[0].GetComponent<TrackLayout>()!;
-        Assert.Same(Paths.instance, layout.laidFor);
+        Assert.Same(Paths.instance, layout.LaidFor);
         var grooves = All<PathStripRenderer>(engine).Where(s => s.SceneObject.Name.StartsWith("Groove", StringComparison.Ordinal)).ToList();
         Assert.Equal(record.numPaths, grooves.Count);
         for (int i = 0; i < record.numPaths; i++)
@@ -101,7 +102,7 @@ public class LevelSceneTests
         panel.GetComponentsInChildren(texts);
         string shown = string.Join(" ", texts.Select(t => t.Value)).Replace("\n   ", " ", StringComparison.Ordinal);
         Assert.Contains("Level 7 cannot start", shown);
-        Assert.All(main.loadErrors, e => Assert.Contains(LevelErrorPanel.Printable(e.ToString()), shown));
+        Assert.All(main.loadErrors, e => Assert.Contains(LevelErrorText.Printable(e.ToString()), shown));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Beadfall.Engine.Headless;
 using Beadfall.Engine.Physics;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Scenes;
@@ -91,7 +92,7 @@ public class TemplateTests
 
         host.Step(30);
         Assert.All(animators, a => Assert.Equal("Forward", a.CurrentStateName));
-        float before = spins[0].angle;
+        float before = spins[0].Angle;
         Assert.True(before < 0f, "forward turns the wheels clockwise");
 
         // a trigger for the state already playing (a pusher's direction set again) must not bounce the wheels back later
@@ -100,15 +101,15 @@ public class TemplateTests
         animators[0].SetTrigger("backward");
         host.Step(30);
         Assert.Equal("Backward", animators[0].CurrentStateName);
-        Assert.True(spins[0].angle > before);
+        Assert.True(spins[0].Angle > before);
         animators[0].SetTrigger("forward");
         host.Step(10);
         Assert.Equal("Forward", animators[0].CurrentStateName);
 
         animators[0].Speed = 0f;
-        float held = spins[0].angle;
+        float held = spins[0].Angle;
         host.Step(10);
-        Assert.Equal(held, spins[0].angle);
+        Assert.Equal(held, spins[0].Angle);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class BonusTextPlacementTests
     public void The_text_is_kept_inside_the_view(float x, float y, int characters, float expectedX, float expectedY)
     {
         var host = new HeadlessHost(new EngineOptions());
-        var camera = host.Engine.CreateObject("camera").AddComponent<Camera>(c => c.OrthographicSize = LevelScene.CAMERA_SIZE);
+        var camera = host.Engine.CreateObject("camera").AddComponent<Camera>(c => c.OrthographicSize = MainController.CAMERA_SIZE);
         host.Step();
 
         var at = BonusText.KeepInView(new Vector3(x, y, 0f), characters, camera);

@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Score;
@@ -11,13 +12,13 @@ public class ScoreFlowTests
 {
     private const float STEP = 1f / 60f;
 
-    private static readonly string s_devContent = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _devContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     private readonly HeadlessHost _host;
 
     public ScoreFlowTests()
     {
-        _host = new HeadlessHost(new EngineOptions { ContentDirectory = s_devContent, Seed = 1 }, STEP);
+        _host = new HeadlessHost(new EngineOptions { ContentDirectory = _devContent, Seed = 1 }, STEP);
         _host.Engine.Scenes.Add(LevelScene.Definition(1));
         _host.Engine.Scenes.LoadNow(0);
         Assert.True(_host.StepUntil(() => MainController.instance?.sphereControllers is [{ spheres.Count: >= 9 }, ..], 3000));

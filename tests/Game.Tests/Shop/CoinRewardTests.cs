@@ -19,10 +19,10 @@ public sealed class CoinRewardTests
     public void A_rewarded_video_of_five_credits_five_once_and_shows_one_toast_although_it_also_reports_shown_and_closed()
     {
         var offer = Offer("FreeRubies");
-        int requests = AdvertisementManager.rewardedRequests;
+        int requests = AdvertisementManager.RewardedRequests;
         _rig.TapButton(offer);
-        Assert.Equal(requests + 1, AdvertisementManager.rewardedRequests);
-        var report = AdvertisementManager.lastRewardedCallback!;
+        Assert.Equal(requests + 1, AdvertisementManager.RewardedRequests);
+        var report = AdvertisementManager.LastRewardedCallback!;
 
         report(AdResult.Shown, "rubies", 5);
         report(AdResult.NotReady, "rubies", 5);
@@ -50,7 +50,7 @@ public sealed class CoinRewardTests
         var offer = Offer("FreeRubies");
         _rig.TapButton(offer);
 
-        AdvertisementManager.lastRewardedCallback!(AdResult.Rewarded, "rubies", amount);
+        AdvertisementManager.LastRewardedCallback!(AdResult.Rewarded, "rubies", amount);
 
         Assert.Equal(10 + credited, CurrencyController.GetBalance());
         Assert.Equal(toast, ShopRig.Toast.CurrentText);
@@ -62,7 +62,7 @@ public sealed class CoinRewardTests
     public void A_reward_reported_on_another_thread_is_credited_on_the_main_thread_in_the_next_frame()
     {
         _rig.TapButton(Offer("FreeRubies"));
-        var report = AdvertisementManager.lastRewardedCallback!;
+        var report = AdvertisementManager.LastRewardedCallback!;
         int balanceChangedOn = -1;
         Action onChanged = () => balanceChangedOn = Environment.CurrentManagedThreadId;
         CurrencyController.onBalanceChanged += onChanged;
@@ -96,7 +96,7 @@ public sealed class CoinRewardTests
         _rig.TapButton(Offer("MoreRubies"));
         _rig.Lines.Lines.Clear();
 
-        AdvertisementManager.lastRewardedCallback!(result, "rubies", 99);
+        AdvertisementManager.LastRewardedCallback!(result, "rubies", 99);
 
         Assert.Equal(balance, CurrencyController.GetBalance());
         Assert.Equal(toast, ShopRig.Toast.CurrentText);

@@ -2,7 +2,7 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Kelto.Core;
 using Kelto.Engagement;
 

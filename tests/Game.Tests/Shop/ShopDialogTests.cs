@@ -28,7 +28,7 @@ public sealed class ShopDialogTests
         Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER + 3, Utils.GetBoosterNumber(1));
         Assert.Equal(1, changed);
         Assert.Equal(ShopDialog.BOUGHT_MESSAGE, ShopRig.Toast.CurrentText);
-        Assert.Equal(ShopDialog.BOOSTER_TAB, shop.tabBehaviour!.currentTab);
+        Assert.Equal(ShopDialog.BOOSTER_TAB, shop.tabBehaviour!.CurrentTab);
         Assert.All(new[] { 0, 2, 3, 4 }, id => Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER, Utils.GetBoosterNumber(id)));
     }
 
@@ -48,7 +48,7 @@ public sealed class ShopDialogTests
         Assert.Equal(9, CurrencyController.GetBalance());
         Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER, Utils.GetBoosterNumber(boosterID));
         Assert.Equal("Not enough rubies, please buy more.", ShopRig.Toast.CurrentText);
-        Assert.Equal(ShopDialog.COINS_TAB, shop.tabBehaviour!.currentTab);
+        Assert.Equal(ShopDialog.COINS_TAB, shop.tabBehaviour!.CurrentTab);
         Assert.False(ShopRig.Find(shop.SceneObject, "Rim", "Panel", "BoosterTab").ActiveSelf);
         Assert.True(ShopRig.Find(shop.SceneObject, "Rim", "Panel", "CoinTab").ActiveSelf);
     }
@@ -94,7 +94,7 @@ public sealed class ShopDialogTests
     {
         var rig = new ShopRig();
         var shop = ShopDialog.Open(ShopDialog.COINS_TAB)!;
-        Assert.Equal(ShopDialog.COINS_TAB, shop.tabBehaviour!.currentTab);
+        Assert.Equal(ShopDialog.COINS_TAB, shop.tabBehaviour!.CurrentTab);
         rig.Wait(0.2f);
 
         shop.CloseDialog();

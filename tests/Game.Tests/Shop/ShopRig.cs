@@ -5,7 +5,7 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
-using Beadfall.Game.Scenes;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 using Kelto.UI;
 

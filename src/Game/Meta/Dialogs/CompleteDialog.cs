@@ -4,7 +4,6 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Play;
-using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Meta.Dialogs;
 
@@ -78,9 +77,10 @@ public sealed class CompleteDialog : Dialog
         int level = MainController.instance?.level ?? LevelController.GetCurrentLevel();
         if (level >= CommonConst.TOTAL_LEVELS)
             return;
-        if (DirectLevelScene.IsOpen(Engine))
+        if (DirectLevel.IsOpen(Engine) && DirectLevel.Of(Engine) is { } direct)
         {
-            ScreenFader.LoadScene(Engine, DirectLevelScene.Play(Engine, level + 1), useScreenFader: true);
+            direct.Level = level + 1;
+            ScreenFader.LoadScene(Engine, direct.Index, useScreenFader: true);
             return;
         }
 

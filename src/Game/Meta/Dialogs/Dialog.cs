@@ -42,16 +42,24 @@ public class Dialog : Component
     private bool _closed;
 
     /// <summary>Raised when the dialog starts showing.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action<Dialog>? onDialogOpened;
+#pragma warning restore IDE1006
 
     /// <summary>Raised once, when the close has finished, just before the object is destroyed.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action<Dialog>? onDialogClosed;
+#pragma warning restore IDE1006
 
     /// <summary>Raised once, after the object has been destroyed.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action? onDialogCompleteClosed;
+#pragma warning restore IDE1006
 
     /// <summary>Raised by <see cref="OnButtonCloseClicked"/>, for callers that want to know the player dismissed it.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action<Dialog>? onButtonCloseClicked;
+#pragma warning restore IDE1006
 
     /// <summary>Whether the close has finished; such a dialog is gone.</summary>
     public bool IsClosed => _closed || IsDestroyed;

@@ -10,7 +10,9 @@ namespace Beadfall.Game.Meta.Dialogs;
 public sealed partial class DialogController : Component
 {
     /// <summary>The scene's controller; set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static DialogController? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<DialogController?> _instance = new();
 
@@ -23,17 +25,23 @@ public sealed partial class DialogController : Component
     private Dialog? _current;
 
     /// <summary>Raised whenever a dialog is shown, or comes back to the top of the stack.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action? onDialogsOpened;
+#pragma warning restore IDE1006
 
     /// <summary>Raised when the last dialog of the stack has closed.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public event Action? onDialogsClosed;
+#pragma warning restore IDE1006
 
     /// <summary>The dialog in front, or none; a dialog that has finished closing is never current.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Dialog? current
     {
         get => _current is { IsClosed: false } dialog ? dialog : null;
         private set => _current = value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>
     /// A new copy of the template of <paramref name="type"/>, stamped with its type and placed under

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
-using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Meta.Map;
 
@@ -68,7 +67,7 @@ public sealed class LevelButton : Component
             return;
         Sound.instance?.PlayButton(Sound.Button.Default);
         LevelController.SetCurrentLevel(level);
-        ScreenFader.LoadScene(Engine, GameScenes.LEVEL_SCENE, useScreenFader: true);
+        ScreenFader.LoadScene(Engine, SceneNames.LEVEL_SCENE, useScreenFader: true);
     }
 
     // 3 lights all, 2 the first two, 1 the first; anything else saved lights none

@@ -16,7 +16,9 @@ public sealed class PlantillaRecompensaRate : Component
     public const int RATE_REWARD = 10;
 
     /// <summary>The run's listener, or none.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static PlantillaRecompensaRate? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<PlantillaRecompensaRate?> _instance = new();
 

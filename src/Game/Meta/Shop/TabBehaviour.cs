@@ -21,7 +21,7 @@ public sealed class TabBehaviour : Component
     public Color idleColor = Color.Gray;
 
     /// <summary>The tab shown.</summary>
-    public int currentTab { get; private set; }
+    public int CurrentTab { get; private set; }
 
     /// <summary>Shows page <paramref name="index"/> and hides the others; an index with no page is logged and changes nothing.</summary>
     public void SetCurrentTab(int index)
@@ -32,7 +32,7 @@ public sealed class TabBehaviour : Component
             return;
         }
 
-        currentTab = index;
+        CurrentTab = index;
         for (int i = 0; i < pages.Length; i++)
             pages[i].SetActive(i == index);
         for (int i = 0; i < tabs.Length; i++)

@@ -65,8 +65,10 @@ public sealed class Boss1 : Component
     }
 
     /// <summary>The kind of the next throw: <see cref="ballType"/>, or one of <see cref="ballTypes"/> drawn uniformly.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public Sphere.Type getBallType() =>
         ballTypes.Length == 0 ? ballType : ballTypes[Engine.Random.Range(0, ballTypes.Length)];
+#pragma warning restore IDE1006
 
     /// <summary>
     /// The throwing velocity for an aim from <paramref name="from"/> to <paramref name="toward"/> turned

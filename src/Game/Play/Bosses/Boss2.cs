@@ -30,7 +30,9 @@ public sealed partial class Boss2 : Component
     public const float DEATH_DELAY = 0.3f;
 
     /// <summary>The live boss 2; set at creation.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Boss2? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Boss2?> _instance = new();
 

@@ -11,13 +11,13 @@ public sealed partial class AimPlanner
     public const float FREE_SHOT_AIM = 3f;
 
     // sideways first: such a shot leaves the play area soonest, so the next ball is ready sooner
-    private static readonly float[] QUICK_ANGLES = [0f, 180f, 10f, 170f, 20f, 160f, 30f, 150f, 45f, 135f, 60f, 120f, 75f, 105f, 90f];
+    private static readonly float[] _quickAngles = [0f, 180f, 10f, 170f, 20f, 160f, 30f, 150f, 45f, 135f, 60f, 120f, 75f, 105f, 90f];
 
     // straight up first, then fanning out to both sides
-    private static readonly float[] PLAIN_ANGLES = [90f, 75f, 105f, 60f, 120f, 45f, 135f, 30f, 150f, 20f, 160f, 10f, 170f];
+    private static readonly float[] _plainAngles = [90f, 75f, 105f, 60f, 120f, 45f, 135f, 30f, 150f, 20f, 160f, 10f, 170f];
 
     // a sliding cannon tries columns beside its own, in world units
-    private static readonly float[] FREE_COLUMNS = [0f, 0.6f, -0.6f, 1.2f, -1.2f, 1.8f, -1.8f, 2.4f, -2.4f];
+    private static readonly float[] _freeColumns = [0f, 0.6f, -0.6f, 1.2f, -1.2f, 1.8f, -1.8f, 2.4f, -2.4f];
 
     /// <summary>Where <paramref name="ball"/> will be when a shot fired now reaches it.</summary>
     private Vector3 Lead(CannonGeometry cannon, Sphere ball)
@@ -80,7 +80,7 @@ public sealed partial class AimPlanner
     {
         if (cannon.Slides)
         {
-            foreach (float dx in FREE_COLUMNS)
+            foreach (float dx in _freeColumns)
             {
                 var from = new Vector3(cannon.Base.X + dx, cannon.Base.Y + cannon.MuzzleDistance, 0f);
                 var to = from + Vector3.UnitY * FREE_SHOT_LENGTH;
@@ -91,7 +91,7 @@ public sealed partial class AimPlanner
             return null;
         }
 
-        foreach (float degrees in quick ? QUICK_ANGLES : PLAIN_ANGLES)
+        foreach (float degrees in quick ? _quickAngles : _plainAngles)
         {
             float radians = degrees * MathF.PI / 180f;
             var direction = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);

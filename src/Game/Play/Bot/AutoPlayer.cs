@@ -1,6 +1,5 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Input;
-using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play.Bot;
@@ -21,7 +20,7 @@ public sealed partial class AutoPlayer(GameEngine engine, IPointerDriver pointer
     public const float RETRY_DELAY = 0.05f;
 
     /// <summary>Nearest a shot press lies to the cannon, in world units: outside its touch area, which swaps.</summary>
-    public const float MIN_PRESS_DISTANCE = CannonTemplate.TOUCH_RADIUS + 0.5f;
+    public const float MIN_PRESS_DISTANCE = BallShooter.TOUCH_RADIUS + 0.5f;
 
     /// <summary>Farthest a shot press lies from the cannon, in world units: well below the score bar.</summary>
     public const float MAX_PRESS_DISTANCE = 3.5f;

@@ -13,7 +13,7 @@ public readonly record struct CannonGeometry(Vector3 Base, float MuzzleDistance,
     public static CannonGeometry Of(BallShooter shooter)
     {
         ArgumentNullException.ThrowIfNull(shooter);
-        var at = shooter.baseObject.Transform.Position;
+        var at = shooter.BaseObject.Transform.Position;
         var muzzle = shooter.slots[0].anchor?.Transform.Position ?? at;
         float distance = Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(muzzle.X, muzzle.Y));
         return new CannonGeometry(new Vector3(at.X, at.Y, 0f), distance, shooter.type != BallShooter.Type.Rotate);

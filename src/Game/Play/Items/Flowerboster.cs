@@ -9,7 +9,9 @@ namespace Beadfall.Game.Play.Items;
 public sealed class Flowerboster : FlowerSeed
 {
     /// <summary>The seed made last.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Flowerboster? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Flowerboster?> _instance = new();
 

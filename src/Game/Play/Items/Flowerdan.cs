@@ -6,7 +6,9 @@ namespace Beadfall.Game.Play.Items;
 public sealed class Flowerdan : FlowerSeed
 {
     /// <summary>The seed made last; the ball's side reads it to know whether a touched seed is armed.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static Flowerdan? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<Flowerdan?> _instance = new();
 

@@ -25,7 +25,9 @@ public sealed class HoaBooter : Component
     public const float SEED_DELAY = 0.5f;
 
     /// <summary>The plant placed last.</summary>
+#pragma warning disable IDE1006 // name given by the design
     public static HoaBooter? instance { get => _instance.Value; set => _instance.Value = value; }
+#pragma warning restore IDE1006
 
     private static readonly EngineLocal<HoaBooter?> _instance = new();
 

@@ -1,0 +1,74 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
+using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Dialogs;
+
+namespace Beadfall.Game.Templates;
+
+public static partial class DialogTemplates
+{
+    private const float PAUSE_HEIGHT = 980f;
+    private const float SWITCH_WIDTH = 360f;
+    private const float SWITCH_HEIGHT = 130f;
+    private const float TRACK_WIDTH = 116f;
+    private const float TRACK_HEIGHT = 60f;
+    private const float SWITCH_MARGIN = 26f;
+    private const float LABEL_INSET = 28f;
+
+    /// <summary>The pause menu: resume, replay, back to the map, and the music and sound switches.</summary>
+    public static Template Pause() => new("PauseDialog", engine =>
+    {
+        var dialog = DialogLook.Frame<PauseDialog>(engine, "PauseDialog", PAUSE_HEIGHT, "Paused", out var panel);
+        DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 200f, 640f, dialog.OnNoClick);
+        DialogLook.BigButton(panel, "Replay", DialogLook.Blue, 0f, 370f, 640f, dialog.ReplayClick);
+        DialogLook.BigButton(panel, "Back to Map", DialogLook.Slate, 0f, 540f, 640f, dialog.OnYesClick);
+        var line = UiFactory.Panel(panel, "Divider", DialogLook.Rim.WithAlpha(0.35f), 2f);
+        line.RaycastTarget = false;
+        DialogLook.Place(line.RectTransform, 0f, 731f, 700f, 4f);
+        dialog.music = Switch(panel, "Music", -200f, 775f);
+        dialog.sound = Switch(panel, "Sound", 200f, 775f);
+        return dialog.SceneObject;
+    });
+
+    /// <summary>
+    /// An on/off switch with its name: a rounded row the whole of which takes the tap, with a
+    /// slate track and its knob on the left, covered while on by a green track with its knob on the right.
+    /// </summary>
+    private static Toggle Switch(Image panel, string name, float x, float top)
+    {
+        var row = UiFactory.Panel(panel, name + "Switch", Color.FromHex("#1E2D45"), 34f);
+        DialogLook.Place(row.RectTransform, x, top, SWITCH_WIDTH, SWITCH_HEIGHT);
+        var toggle = row.SceneObject.AddComponent<Toggle>();
+        var label = UiFactory.Label(row, name, 48f, DialogLook.Text, TextAlignment.Left, bold: true);
+        var lr = label.RectTransform;
+        lr.Pivot = new Vector2(0f, 0.5f);
+        lr.AnchoredPosition = new Vector2(LABEL_INSET, 0f);
+        lr.SizeDelta = new Vector2(-LABEL_INSET, 0f);
+
+        Track(row, "Off", DialogLook.Slate);
+        toggle.Checkmark = Track(row, "On", DialogLook.Green);
+        var knob = UiFactory.Panel(row, "Knob", Color.White, (TRACK_HEIGHT * 0.5f) - 6f);
+        knob.RaycastTarget = false;
+        row.SceneObject.AddComponent<SwitchKnob>(k =>
+        {
+            k.toggle = toggle;
+            k.knob = knob.RectTransform;
+            k.travel = TRACK_WIDTH - TRACK_HEIGHT;
+        });
+        var kr = knob.RectTransform;
+        kr.SetAnchors(new Vector2(1f, 0.5f));
+        kr.SizeDelta = new Vector2(TRACK_HEIGHT - 12f, TRACK_HEIGHT - 12f);
+        return toggle;
+    }
+
+    private static Image Track(Image row, string name, Color color)
+    {
+        var track = UiFactory.Panel(row, name, color, TRACK_HEIGHT * 0.5f);
+        track.RaycastTarget = false;
+        var r = track.RectTransform;
+        r.SetAnchors(new Vector2(1f, 0.5f));
+        r.AnchoredPosition = new Vector2(-SWITCH_MARGIN, 0f);
+        r.SizeDelta = new Vector2(TRACK_WIDTH, TRACK_HEIGHT);
+        return track;
+    }
+}
