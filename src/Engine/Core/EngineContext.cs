@@ -20,31 +20,47 @@ public static class EngineContext
 {
     private static readonly AsyncLocal<GameEngine?> _current = new();
 
+    // the engine of the scope entered on this thread, if any: the frame loop reads the game's statics
+    // thousands of times a frame, and this read is cheaper than the flow's. A scope is a ref struct,
+    // entered and left on one thread, so this never outlives it.
+    [ThreadStatic]
+    private static GameEngine? _scoped;
+
     /// <summary>The engine of the calling flow, or none.</summary>
-    public static GameEngine? Current => _current.Value;
+    public static GameEngine? Current => _scoped ?? _current.Value;
 
     /// <summary>The engine of the calling flow; throws when there is none.</summary>
-    public static GameEngine Require() => _current.Value ?? throw new InvalidOperationException(
+    public static GameEngine Require() => _scoped ?? _current.Value ?? throw new InvalidOperationException(
         "No engine is running on this flow: engine-scoped state is reachable only inside an engine's frame, scene load or object build, or after a host made its engine current.");
 
     /// <summary>Makes <paramref name="engine"/> current until the returned scope is disposed; nothing changes when it already is.</summary>
     public static EngineScope Enter(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var previous = _current.Value;
-        if (ReferenceEquals(previous, engine))
+        var scoped = _scoped;
+        if (ReferenceEquals(scoped, engine))
             return default;
-        _current.Value = engine;
-        return new EngineScope(previous, true);
+        var previous = _current.Value;
+        if (!ReferenceEquals(previous, engine))
+            _current.Value = engine;
+        _scoped = engine;
+        return new EngineScope(previous, scoped, true);
     }
 
-    /// <summary>Makes <paramref name="engine"/> current for the rest of the calling flow (a host's set-up).</summary>
+    /// <summary>Makes <paramref name="engine"/> current for the rest of the calling flow (a host's set-up); inside a scope, until the scope ends.</summary>
     public static void Use(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (!ReferenceEquals(_current.Value, engine))
             _current.Value = engine;
+        if (_scoped is not null)
+            _scoped = engine;
     }
 
-    internal static void Restore(GameEngine? previous) => _current.Value = previous;
+    internal static void Restore(GameEngine? previous, GameEngine? scoped)
+    {
+        if (!ReferenceEquals(_current.Value, previous))
+            _current.Value = previous;
+        _scoped = scoped;
+    }
 }

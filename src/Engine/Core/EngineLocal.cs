@@ -13,6 +13,10 @@ public sealed class EngineLocal<T>
 {
     private readonly Func<GameEngine, T>? _initial;
 
+    // the cell last looked up, with its engine: one engine at a time is the usual case, so most
+    // reads skip the slot table
+    private EngineSlots.Cell<T>? _last;
+
     /// <summary>A static that starts as the default of <typeparamref name="T"/> in every engine.</summary>
     public EngineLocal()
     {
@@ -46,5 +50,13 @@ public sealed class EngineLocal<T>
     /// <summary>The value of <paramref name="engine"/>, whichever engine is current.</summary>
     public T For(GameEngine engine) => Cell(engine).Value;
 
-    private EngineSlots.Cell<T> Cell(GameEngine engine) => engine.Slots.Get(engine, Slot, _initial);
+    private EngineSlots.Cell<T> Cell(GameEngine engine)
+    {
+        var last = _last;
+        if (last is not null && ReferenceEquals(last.Engine, engine))
+            return last;
+        var cell = engine.Slots.Get(engine, Slot, _initial);
+        _last = cell;
+        return cell;
+    }
 }

@@ -8,17 +8,19 @@ namespace Beadfall.Engine.Core;
 public readonly ref struct EngineScope
 {
     private readonly GameEngine? _previous;
+    private readonly GameEngine? _scoped;
     private readonly bool _entered;
 
-    internal EngineScope(GameEngine? previous, bool entered)
+    internal EngineScope(GameEngine? previous, GameEngine? scoped, bool entered)
     {
         _previous = previous;
+        _scoped = scoped;
         _entered = entered;
     }
 
     public void Dispose()
     {
         if (_entered)
-            EngineContext.Restore(_previous);
+            EngineContext.Restore(_previous, _scoped);
     }
 }

@@ -14,8 +14,9 @@ internal sealed class EngineSlots
     private object?[] _cells = new object?[64];
 
     /// <summary>A cell holds one value, so a value type is stored without boxing on every write.</summary>
-    internal sealed class Cell<T>(T value)
+    internal sealed class Cell<T>(GameEngine engine, T value)
     {
+        public readonly GameEngine Engine = engine;
         public T Value = value;
     }
 
@@ -42,7 +43,7 @@ internal sealed class EngineSlots
 
             if (cells[slot] is Cell<T> made)
                 return made;
-            var cell = new Cell<T>(initial is null ? default! : initial(engine));
+            var cell = new Cell<T>(engine, initial is null ? default! : initial(engine));
             cells[slot] = cell;
             return cell;
         }

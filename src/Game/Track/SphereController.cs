@@ -85,8 +85,11 @@ public partial class SphereController : Component
 
     private static readonly EngineLocal<bool> _isPausing = new();
 
+    // the level's paths, looked up once: every ball asks for its path several times a frame
+    private Paths? _paths;
+
     /// <summary>The waypoints of this controller's path.</summary>
 #pragma warning disable IDE1006 // name given by the design
-    public List<Vector3> waypoints => Paths.instance!.waypoints[index];
+    public List<Vector3> waypoints => (_paths is { IsDestroyed: false } paths ? paths : _paths = Paths.instance!).waypoints[index];
 #pragma warning restore IDE1006
 }
