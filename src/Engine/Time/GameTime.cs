@@ -32,7 +32,7 @@ public sealed class GameTime
     }
 
     /// <summary>Seconds of game time since the engine started, rounded to a float; see <see cref="TimeAsDouble"/>.</summary>
-    public float Time => (float)_time;
+    public float Time { get; private set; }
 
     /// <summary>
     /// Seconds of game time since the engine started, as they are kept. A clock that runs for days
@@ -44,7 +44,7 @@ public sealed class GameTime
     public float DeltaTime { get; private set; }
 
     /// <summary>Real seconds since the engine started, unaffected by the time scale, rounded to a float; see <see cref="RealTimeAsDouble"/>.</summary>
-    public float RealTime => (float)_realTime;
+    public float RealTime { get; private set; }
 
     /// <summary>Real seconds since the engine started, as they are kept; the clock for long runs.</summary>
     public double RealTimeAsDouble => _realTime;
@@ -73,5 +73,9 @@ public sealed class GameTime
         _realTime += clamped;
         DeltaTime = clamped * _timeScale;
         _time += DeltaTime;
+
+        // the float views are rounded once a frame, not at each of the thousands of reads
+        RealTime = (float)_realTime;
+        Time = (float)_time;
     }
 }
