@@ -28,7 +28,7 @@ public sealed class CompleteDialog : Dialog
     public const int SCORE_STEPS = 52;
 
     /// <summary>The level scene's name, loaded again for the next level.</summary>
-    public const string LEVEL_SCENE = "Level";
+    public const string LEVEL_SCENE = MainController.SCENE_NAME;
 
     public const string SCORE_TRIGGER = "animate";
 

@@ -16,7 +16,7 @@ public sealed class PauseDialog : YesNoDialog
     public const float PAUSE_DELAY = 0.5f;
 
     /// <summary>Build number of the map scene.</summary>
-    public const int MAP_SCENE = 2;
+    public const int MAP_SCENE = SceneNames.MAP_SCENE;
 
     public Toggle? music;
 
