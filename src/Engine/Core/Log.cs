@@ -16,18 +16,29 @@ public interface ILogSink
 
 /// <summary>
 /// The engine's log. Lines go to every sink in order; a sink that throws is dropped from
-/// that line only, so logging can never take the frame down.
+/// that line only, so logging can never take the frame down. Any thread may log (a worker, a
+/// vendor stand-in's callback): lines are handed to the sinks one at a time, so a sink never
+/// sees two at once.
 /// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = [];
+    private readonly System.Threading.Lock _gate = new();
 
     /// <summary>The lowest level that reaches the sinks.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_gate)
+            _sinks.Add(sink);
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_gate)
+            _sinks.Remove(sink);
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -39,15 +50,18 @@ public sealed class Log
     {
         if (level < MinimumLevel)
             return;
-        foreach (var sink in _sinks)
+        lock (_gate)
         {
-            try
+            foreach (var sink in _sinks)
             {
-                sink.Write(level, message);
-            }
-            catch (IOException)
-            {
-                // a full disk or a closed console must not stop the game
+                try
+                {
+                    sink.Write(level, message);
+                }
+                catch (IOException)
+                {
+                    // a full disk or a closed console must not stop the game
+                }
             }
         }
     }
