@@ -67,7 +67,8 @@ public sealed class FutureTests
         future.Process(() => throw thrown).OnError(f => reported = f.error);
         Assert.True(future.state is FutureState.Processing or FutureState.Error);
 
-        Assert.True(SpinWait.SpinUntil(() => future.state == FutureState.Error, DispatchRig.Patience));
+        // the work sets the state, then hands the flush to the main thread: wait for both
+        Assert.True(SpinWait.SpinUntil(() => future.state == FutureState.Error && Dispatcher.PendingCount > 0, DispatchRig.Patience));
         _rig.Host.Step();
 
         Assert.Same(thrown, future.error);
@@ -81,7 +82,7 @@ public sealed class FutureTests
         int got = 0;
         future.Process(() => 6 * 7).OnSuccess(f => got = f.value);
 
-        Assert.True(SpinWait.SpinUntil(() => future.state == FutureState.Success, DispatchRig.Patience));
+        Assert.True(SpinWait.SpinUntil(() => future.state == FutureState.Success && Dispatcher.PendingCount > 0, DispatchRig.Patience));
         _rig.Host.Step();
 
         Assert.Equal(42, got);
