@@ -31,7 +31,6 @@ public class AutoplayBench
         _host = new HeadlessHost(new EngineOptions
         {
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
-            DataDirectory = Path.Combine(Path.GetTempPath(), "beadfall-bench-" + Guid.NewGuid().ToString("N")),
             Seed = _seed,
         })
         {

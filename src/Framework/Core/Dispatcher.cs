@@ -29,9 +29,6 @@ public sealed class Dispatcher : Component
     public static Dispatcher? instance => EngineContext.Current is null ? null : _queues.Value.instance;
 #pragma warning restore IDE1006
 
-    /// <summary>Whether the current engine has a live dispatcher.</summary>
-    public static bool InstanceExists => instance is not null;
-
     /// <summary>The calling thread is the one the current engine's dispatcher was created on; no thread is before that.</summary>
 #pragma warning disable IDE1006 // name given by the design
     public static bool isMainThread => EngineContext.Current is not null && _queues.Value.IsMainThread;
