@@ -52,11 +52,16 @@ internal static class DifficultyReportThread
                 return DifficultyTable.Run.Failed(level, skill, seed, $"the game threw {ex.GetType().Name}: {ex.Message}");
             }
 
-            if (stop.IsCancellationRequested)
-                return DifficultyTable.Run.Failed(level, skill, seed, "stopped before it ended");
-            if (guard.IsCancellationRequested)
-                return DifficultyTable.Run.Failed(level, skill, seed, string.Create(CultureInfo.InvariantCulture, $"still running after {wallLimit.TotalSeconds:0} s of wall time; stopped"));
-            return DifficultyReportChild.Parse(level, skill, seed, exitCode, output.ToString(), problems.Text);
+            // a game stopped between two frames prints no line; one that ended as the guard fired still counts
+            string line = output.ToString();
+            if (line.Length == 0 && guard.IsCancellationRequested)
+            {
+                return DifficultyTable.Run.Failed(level, skill, seed, stop.IsCancellationRequested
+                    ? "stopped before it ended"
+                    : string.Create(CultureInfo.InvariantCulture, $"still running after {wallLimit.TotalSeconds:0} s of wall time; stopped"));
+            }
+
+            return DifficultyReportChild.Parse(level, skill, seed, exitCode, line, problems.Text);
         }
         finally
         {

@@ -16,10 +16,9 @@ public sealed partial class PreferenceStore
         RemoveUnfinishedWrite(BackupTempPath);
 
         string path = FilePath;
-        var state = ReadCapped(path, out byte[] bytes, out string problem);
+        var contents = ReadContents(path, out var state, out byte[] bytes);
         if (state == FileState.Missing)
             return;
-        var contents = state == FileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
         if (contents.Clean)
         {
             Take(contents);
@@ -53,10 +52,9 @@ public sealed partial class PreferenceStore
     private string LoadBackup()
     {
         string path = BackupPath;
-        var state = ReadCapped(path, out byte[] bytes, out string problem);
+        var contents = ReadContents(path, out var state, out _);
         if (state == FileState.Missing)
             return "started with an empty store (there is no backup)";
-        var contents = state == FileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
         if (contents.Clean)
         {
             Take(contents);
@@ -69,6 +67,13 @@ public sealed partial class PreferenceStore
             return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";
         Take(contents);
         return $"kept {contents.GoodCount} of {Entries(contents.Total)} of the backup '{path}', which has bad entries too ({contents.DescribeBadEntries()}; {keptAside})";
+    }
+
+    // what a store file at path holds; a file that could not be read holds only its problem
+    private static FileContents ReadContents(string path, out FileState state, out byte[] bytes)
+    {
+        state = ReadCapped(path, out bytes, out string problem);
+        return state == FileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
     }
 
     private static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
