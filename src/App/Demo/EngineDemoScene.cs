@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.Tweening;
 using Beadfall.Engine.UI;
@@ -22,6 +23,7 @@ internal static class EngineDemoScene
 
     private static void Build(GameEngine engine)
     {
+        engine.CreateObject("Back Key").AddComponent<QuitOnBackKey>();
         var cameraObject = engine.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MAIN_CAMERA_TAG;
         cameraObject.AddComponent<Camera>(c =>

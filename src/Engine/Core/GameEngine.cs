@@ -49,6 +49,9 @@ public sealed partial class GameEngine
 
     public InputState Input { get; } = new();
 
+    /// <summary>Hands each press of the back key to one owner, top-most first.</summary>
+    public BackKeyRouter Back { get; } = new();
+
     public GameRandom Random { get; }
 
     public IWallClock WallClock { get; }

@@ -35,7 +35,10 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !_current.IsHeld(key) && _previous.IsHeld(key);
 
-    /// <summary>The device's back key (Escape on the desktop) was pressed this frame.</summary>
+    /// <summary>
+    /// The device's back key (Escape on the desktop) was pressed this frame. Components that act on
+    /// it claim it through <see cref="BackKeyRouter"/> instead, so one press does one thing.
+    /// </summary>
     public bool BackPressed => GetKeyDown(Key.Escape);
 
     internal void Apply(InputFrame frame)

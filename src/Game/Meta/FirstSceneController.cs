@@ -1,12 +1,12 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
 using Beadfall.Game.Meta.Dialogs;
 
 namespace Beadfall.Game.Meta;
 
 /// <summary>
 /// Set-up that belongs to the first game scene: the frame-rate target, the enciphered store and the
-/// version texts, at creation. Each frame it offers to quit when the back key is pressed while no
-/// dialog is current.
+/// version texts, at creation. The back key, when no dialog takes it first, offers to quit.
 /// </summary>
 public sealed class FirstSceneController : Component
 {
@@ -18,9 +18,6 @@ public sealed class FirstSceneController : Component
     public const string WP_VERSION_KEY = "wp_version";
 
     private static readonly EngineLocal<FirstSceneController?> _instance = new();
-
-    // whether a dialog was in front when the last frame ended: the back key that closes a dialog must not also offer to quit
-    private bool _dialogWasShowing;
 
     /// <summary>The first scene's controller while that scene is open.</summary>
 #pragma warning disable IDE1006 // name given by the design
@@ -34,18 +31,17 @@ public sealed class FirstSceneController : Component
         CPlayerPrefs.SetString(ANDROID_VERSION_KEY, "1.0.0");
         CPlayerPrefs.SetString(IOS_VERSION_KEY, "1.0");
         CPlayerPrefs.SetString(WP_VERSION_KEY, "1.0.0.0");
+        Engine.Back.Register(this, BackKeyLayer.SCENE, OnBackKey);
     }
 
-    /// <summary>The back key with no dialog in front asks whether to quit; its yes quits the app.</summary>
-    protected override void Update()
+    // the back key with no dialog in front asks whether to quit; its yes quits the app
+    private bool OnBackKey()
     {
-        var dialogs = DialogController.instance;
-        if (!Engine.Input.BackPressed || dialogs is null || dialogs.IsDialogShowing() || _dialogWasShowing)
-            return;
+        if (DialogController.instance is not { } dialogs)
+            return false;
         dialogs.ShowDialog(DialogType.QuitGame, DialogShow.REPLACE_CURRENT);
+        return true;
     }
-
-    protected override void LateUpdate() => _dialogWasShowing = DialogController.instance?.IsDialogShowing() == true;
 
     protected override void OnDestroy()
     {

@@ -25,7 +25,7 @@ public sealed partial class BallShooter
         uiEvent?.Poll();
         var input = Engine.Input;
         if (input.GetKeyDown(Key.Space))
-            ExchangeBalls();
+            OnSwapKey();
         FollowPointer();
 
         if (input.PointerHeld)

@@ -43,6 +43,13 @@ public sealed partial class BallShooter
         CompleteSwitchBallsGuide();
     }
 
+    /// <summary>The swap key does what a tap on the cannon does: the balls swap, and the swap guide is done.</summary>
+    public void OnSwapKey()
+    {
+        ExchangeBalls();
+        CompleteSwitchBallsGuide();
+    }
+
     /// <summary>Called when the press on the cannon's touch area ends.</summary>
     public void OnCannonPointerUp() => isCannonPointerDown = false;
 

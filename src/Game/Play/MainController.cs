@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
@@ -95,6 +96,16 @@ public sealed partial class MainController : BaseController
         instance = this;
         _maximumDeltaBefore = Engine.Time.MaximumDelta;
         Engine.Time.MaximumDelta = SphereController.MAXIMUM_FRAME_TIME;
+        Engine.Back.Register(this, BackKeyLayer.SCENE, OnBackKey);
+    }
+
+    // the back key opens the pause dialog while the level is played; a dialog in front takes it first
+    private bool OnBackKey()
+    {
+        if (status != Status.Playing)
+            return false;
+        ShowPauseDialog();
+        return true;
     }
 
     /// <summary>First frame: the level set-up (see <see cref="SetUpLevel"/>).</summary>
@@ -104,12 +115,6 @@ public sealed partial class MainController : BaseController
         SetUpLevel();
     }
 
-    /// <summary>Every frame: the back key opens the pause dialog while the level is played.</summary>
-    protected override void Update()
-    {
-        if (Engine.Input.BackPressed && status == Status.Playing)
-            ShowPauseDialog();
-    }
 
     /// <summary>
     /// Loads the record of <see cref="level"/>, publishes it and creates one chain controller per path.

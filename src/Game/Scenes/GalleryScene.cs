@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Art;
 using Beadfall.Game.Templates;
@@ -10,7 +11,7 @@ namespace Beadfall.Game.Scenes;
 /// A dev scene (<c>beadfall --gallery</c>) that shows every ball, cover, decoration and effect of
 /// the level scene side by side, labelled with its template field, enlarged, and on the level's
 /// ground: the visual check of the templates. Exhibits are copies of the very templates a level
-/// uses, with their ball logic switched off.
+/// uses, with their ball logic switched off. The back key quits.
 /// </summary>
 public static class GalleryScene
 {
@@ -27,6 +28,7 @@ public static class GalleryScene
     public static void Build(GameEngine engine)
     {
         LevelScene.CreateCamera(engine);
+        engine.CreateObject("Back Key").AddComponent<QuitOnBackKey>();
         var backdrop = engine.CreateObject("Backdrop");
         backdrop.AddComponent<SpriteRenderer>(s =>
         {

@@ -5,6 +5,7 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
+using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Dialogs;
 
@@ -22,7 +23,7 @@ public class LevelBackKeyTests
     }
 
     [Fact]
-    public void During_play_the_back_key_opens_a_fresh_pause_dialog_and_at_the_end_it_does_nothing()
+    public void One_press_of_the_back_key_does_one_thing_top_most_first()
     {
         var host = new HeadlessHost(new EngineOptions { ContentDirectory = _devContent, Seed = 7 });
         host.Engine.Scenes.Add(LevelScene.Definition(1));
@@ -30,19 +31,29 @@ public class LevelBackKeyTests
         host.Step(30);
         var dialogs = DialogController.instance!;
 
-        // the round pause button in the bottom right corner opens it too; the back key then replaces it
+        // during play the key opens the pause menu; once it has frozen the chains, the key is Resume
+        Back(host);
+        var pause = Assert.IsType<PauseDialog>(dialogs.current);
+        host.Step(DialogRig.Frames(PauseDialog.PAUSE_DELAY));
+        Assert.True(GameState.pauseGame);
+        Back(host);
+        host.Step(DialogRig.Frames(DialogAnimations.HIDE_TIME));
+        Assert.True(pause.IsClosed);
+        Assert.Null(dialogs.current);
+        Assert.False(GameState.pauseGame);
+
+        // a question stacked over the pause menu goes first, and the menu comes back
         host.Tap(host.Engine.App.DesignWidth - 98f, 98f);
-        var tapped = Assert.IsType<PauseDialog>(dialogs.current);
+        pause = Assert.IsType<PauseDialog>(dialogs.current);
+        host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
+        var question = dialogs.GetDialog<YesNoDialog>(DialogType.YesNo)!;
+        dialogs.ShowDialog(question, DialogShow.STACK);
         host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
         Back(host);
-        var first = dialogs.current;
-        Assert.IsType<PauseDialog>(first);
-        Assert.NotSame(tapped, first);
-        host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
-        Back(host);
-        Assert.IsType<PauseDialog>(dialogs.current);
-        Assert.NotSame(first, dialogs.current);
-        Assert.False(first!.isShowing);
+        host.Step(DialogRig.Frames(DialogAnimations.HIDE_TIME + DialogAnimations.SHOW_TIME));
+        Assert.True(question.IsClosed);
+        Assert.Same(pause, dialogs.current);
+        Assert.True(pause.isShowing);
 
         // losing behind the pause dialog: the end-of-level dialog replaces it, and the back key leaves it up
         MainController.instance!.OnComplete();

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
+using Beadfall.Engine.Input;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
@@ -77,7 +78,11 @@ public class StartTests
         host.Step(12);
         Assert.True(guides.IsShowing(Guide.Type.SwitchBalls));
 
-        guides.Done(Guide.Type.SwitchBalls);
+        // the key the guide names swaps the balls and ends the guide
+        host.Pointer.SetKey(Key.Space, true);
+        host.Step();
+        host.Pointer.SetKey(Key.Space, false);
+        host.Step();
         Assert.False(guides.IsShowing(Guide.Type.SwitchBalls));
         Assert.True(Guide.IsDone(Guide.Type.SwitchBalls));
 

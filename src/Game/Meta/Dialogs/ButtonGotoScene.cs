@@ -4,7 +4,7 @@ namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>
 /// Loads a scene, by <see cref="sceneName"/> when one is given, else by <see cref="sceneIndex"/>.
-/// With <see cref="useKeyCode"/>, pressing <see cref="keyCode"/> while no dialog is current acts like a tap.
+/// With <see cref="useKeyCode"/>, pressing <see cref="keyCode"/> while no dialog takes it acts like a tap.
 /// </summary>
 public sealed class ButtonGotoScene : MyButton
 {
@@ -28,9 +28,20 @@ public sealed class ButtonGotoScene : MyButton
             ScreenFader.LoadScene(Engine, sceneIndex, useScreenFader);
     }
 
+    /// <summary>The back key is claimed through the router, so a dialog in front takes it first; other keys are read here.</summary>
+    protected override void Start()
+    {
+        if (useKeyCode && keyCode == Key.Escape)
+            Engine.Back.Register(this, BackKeyLayer.SCENE, () =>
+            {
+                OnClick();
+                return true;
+            });
+    }
+
     protected override void Update()
     {
-        if (useKeyCode && Engine.Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true)
+        if (useKeyCode && keyCode != Key.Escape && Engine.Input.GetKeyDown(keyCode) && DialogController.instance?.IsDialogShowing() != true)
             OnClick();
     }
 }

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
 using Kelto.Ads;
@@ -40,6 +41,7 @@ public class Dialog : Component
 
     private bool _closing;
     private bool _closed;
+    private BackKeyOwner? _backKey;
 
     /// <summary>Raised when the dialog starts showing.</summary>
 #pragma warning disable IDE1006 // name given by the design
@@ -80,6 +82,7 @@ public class Dialog : Component
         if (!IsIdle())
             return;
         isShowing = true;
+        ClaimBackKey();
         anim?.SetTrigger(SHOW_TRIGGER);
         onDialogOpened?.Invoke(this);
     }
@@ -130,11 +133,33 @@ public class Dialog : Component
     /// <summary>Plays the default button sound, when there is a sound player.</summary>
     protected static void PlayButtonSound() => Sound.instance?.PlayButton(Sound.Button.Default);
 
-    /// <summary>Every frame: the back key closes the dialog, except the end-of-level dialog.</summary>
-    protected override void Update()
+    /// <summary>
+    /// The back key while this dialog is in front: it closes the dialog, except the end-of-level
+    /// dialog, which keeps the key without acting so the level behind it does not react either.
+    /// </summary>
+    protected virtual void OnBackKey()
     {
-        if (Engine.Input.BackPressed && dialogType != DialogType.Complete)
+        if (dialogType != DialogType.Complete)
             Close();
+    }
+
+    // a dialog takes the key only while it is showing; one set aside by a stacked dialog lets it pass
+    private void ClaimBackKey()
+    {
+        if (_backKey is null)
+        {
+            _backKey = Engine.Back.Register(this, BackKeyLayer.DIALOG, () =>
+            {
+                if (!isShowing)
+                    return false;
+                OnBackKey();
+                return true;
+            });
+        }
+        else
+        {
+            _backKey.BringToFront();
+        }
     }
 
     private IEnumerator<object?> FinishCloseAfter(float seconds)

@@ -68,6 +68,9 @@ public sealed class PauseDialog : YesNoDialog
         Close();
     }
 
+    /// <summary>The back key on the pause menu is Resume: the chains move again and the switches are kept.</summary>
+    protected override void OnBackKey() => OnNoClick();
+
     /// <summary>Bound to a close button: unfreeze, then close.</summary>
     public void CloseDialog()
     {
