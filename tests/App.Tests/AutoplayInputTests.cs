@@ -12,7 +12,7 @@ public class AutoplayInputTests
 {
     [Theory]
     [InlineData(false)]
-    [InlineData(true)] // the bot is holding its pointer down when the player lets go
+    [InlineData(true)] // the bot is holding its pointer down when the player presses and lets go
     public void A_button_pressed_and_released_by_the_player_is_clicked(bool botHolding)
     {
         var window = new HeadlessPlatform();
@@ -31,6 +31,8 @@ public class AutoplayInputTests
         var bot = autoplay.AutoplayInput.Bot;
         bot.PointerPosition = new Vector2(100f, 100f);
         bot.PointerHeld = botHolding;
+        engine.RunFrame();
+        engine.RunFrame();
         var player = window.ScriptedInput;
         player.Press(button.RectTransform.GetCanvasRect().Center);
         for (int i = 0; i < 5; i++)

@@ -2,6 +2,8 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Input;
 using Beadfall.Game.Track;
 
+using Beadfall.Game.Meta.Dialogs;
+
 namespace Beadfall.Game.Play.Bot;
 
 /// <summary>
@@ -127,8 +129,10 @@ public sealed partial class AutoPlayer(GameEngine engine, IPointerDriver pointer
     /// loaded. A reload is over once the loaded place holds a ball: when special balls replace the
     /// sliding one, the cannon's reload flag stays set until the next shot, which the player may fire.
     /// </summary>
+    // a dialog in front belongs to the player: a press there would flip its switches
     private static bool CannonReady(BallShooter shooter) =>
         MainController.instance is { status: MainController.Status.Playing }
+        && DialogController.instance?.IsDialogShowing() != true
         && GameState.IsNormal()
         && !shooter.isExchanging
         && shooter.slots[0].sphere is not null;
