@@ -38,6 +38,15 @@ public static class AdvertisementManager
 
     private static readonly EngineLocal<RewardedAdCallback?> _lastRewardedCallback = new();
 
+    /// <summary>
+    /// Whether a rewarded-video request is answered as taken. Nothing here shows a video, so it is
+    /// false unless a test or a development tool sets it, and then reports the video through
+    /// <see cref="LastRewardedCallback"/>.
+    /// </summary>
+    public static bool RewardedVideoAnswered { get => _rewardedVideoAnswered.Value; set => _rewardedVideoAnswered.Value = value; }
+
+    private static readonly EngineLocal<bool> _rewardedVideoAnswered = new();
+
     /// <summary>Asks for the banner; there is no ad manager, so nothing shows.</summary>
     public static void ShowBanner() => BannerRequests++;
 
@@ -56,12 +65,13 @@ public static class AdvertisementManager
 
     /// <summary>
     /// Asks for a rewarded video that reports to <paramref name="callback"/>; there is no ad
-    /// manager, so nothing shows, the callback is never called and the answer is false.
+    /// manager, so nothing shows, the callback is never called from here and the answer is false
+    /// (<see cref="RewardedVideoAnswered"/> when that is set).
     /// </summary>
     public static bool ShowRewardedVideo(RewardedAdCallback? callback)
     {
         LastRewardedCallback = callback;
         RewardedRequests++;
-        return false;
+        return RewardedVideoAnswered;
     }
 }

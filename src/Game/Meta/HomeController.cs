@@ -18,6 +18,9 @@ public sealed class HomeController : BaseController
     /// <summary>A screen whose short side is at least this share of its long side counts as a tablet (4:3 and 16:10 do, phones do not).</summary>
     public const float TABLET_ASPECT = 0.6f;
 
+    /// <summary>What a tap on the consent-settings icon answers while the game has no consent settings to open.</summary>
+    public const string CONSENT_SOON_MESSAGE = "Privacy settings are coming soon";
+
     /// <summary>The consent-settings icon.</summary>
     public SceneObject? CMPSettingsIcon;
 
@@ -36,6 +39,13 @@ public sealed class HomeController : BaseController
         if (width <= 0 || height <= 0)
             return false;
         return MathF.Min(width, height) / (float)Math.Max(width, height) >= TABLET_ASPECT;
+    }
+
+    /// <summary>Bound to the consent-settings icon: the button sound, and a toast saying the settings are not there yet.</summary>
+    public void OnCMPSettingsClick()
+    {
+        Sound.instance?.PlayButton(Sound.Button.Default);
+        ToastMessage.Show(CONSENT_SOON_MESSAGE);
     }
 
     /// <summary>First frame: the base start step, then the tablet adjustment.</summary>

@@ -7,8 +7,9 @@ namespace Beadfall.Game.Meta;
 /// <summary>
 /// A two-state image button for a saved switch: its image shows <see cref="on"/> while
 /// <see cref="isOn"/>, else <see cref="off"/>. On its first frame it reads the switch. A tap plays
-/// the button sound (through the button base), flips the switch, saves and applies it, and plays
-/// the button sound again, so whichever way sound was switched, one of the two is heard.
+/// the button sound (through the button base), flips the switch, saves and applies it, writes the
+/// store to disk at once (a game killed right after still remembers), and plays the button sound
+/// again, so whichever way sound was switched, one of the two is heard.
 /// </summary>
 public abstract class TButton : MyButton
 {
@@ -28,6 +29,7 @@ public abstract class TButton : MyButton
         isOn = !isOn;
         UpdateImage();
         Save(isOn);
+        CPlayerPrefs.Save();
         Sound.instance?.PlayButton(Sound.Button.Default);
     }
 

@@ -19,6 +19,8 @@ public sealed partial class MainController
     /// <summary>Stars earned; set when the level is won.</summary>
     public int numStars;
 
+    private CompleteDialog? _completeDialog;
+
     /// <summary>Called when boss 2 has lost its last heart: the level is won and ends after <see cref="BOSS2_WIN_DELAY"/> seconds.</summary>
     public void OnWin()
     {
@@ -41,7 +43,9 @@ public sealed partial class MainController
 
     /// <summary>
     /// Ends the level, once: a second call is ignored. The result is saved and written to disk
-    /// before the dialog and the prompts, so quitting from the dialog keeps it.
+    /// before the dialog and the prompts, so quitting from the dialog keeps it. Points that land
+    /// after the end (a match finishing in the same frame as the fifth ball falls, a bonus still
+    /// in flight) still count: the dialog and the saved stars follow the score to its final value.
     /// </summary>
     public void OnComplete()
     {
@@ -49,8 +53,9 @@ public sealed partial class MainController
             return;
         status = Status.Completed;
         int reached = progress?.GetReachedTarget() ?? 0;
-        int score = (int)(progress?.Current ?? 0f);
-        ShowCompleteDialog(reached, score, isWin);
+        ShowCompleteDialog(reached, LevelScore(), isWin);
+        if (ScoreNumber.instance is { } scoreNumber)
+            scoreNumber.ScoreAdded += OnScoreAfterEnd;
         if (isWin)
         {
             numStars = reached;
@@ -68,6 +73,24 @@ public sealed partial class MainController
         }
 
         AdvertisementManager.ShowInterstitial(LevelController.GetUnlockLevel());
+    }
+
+    // the level's score: the number the HUD shows, or the bar's value in a scene without one
+    private int LevelScore() => ScoreNumber.instance?.Number ?? (int)(progress?.Current ?? 0f);
+
+    // points after the end: the dialog shows the new score and stars, and a win keeps any star they add
+    private void OnScoreAfterEnd(int value)
+    {
+        if (IsDestroyed)
+            return;
+        int reached = progress?.GetReachedTarget() ?? 0;
+        if (_completeDialog is { IsDestroyed: false } dialog)
+            dialog.UpdateResult(reached, LevelScore());
+        if (!isWin || reached <= numStars)
+            return;
+        numStars = reached;
+        LevelController.SetNumStar(level, numStars);
+        CPlayerPrefs.Save();
     }
 
     private void OnPathComplete(int pathIndex)
@@ -97,6 +120,7 @@ public sealed partial class MainController
         dialog.numStars = stars;
         dialog.score = score;
         dialog.isWin = won;
+        _completeDialog = dialog;
         dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 

@@ -25,12 +25,16 @@ public sealed partial class ScoreNumber : Component
         }
     }
 
-    /// <summary>Adds to the score, shows it and feeds the bar.</summary>
+    /// <summary>Raised after every <see cref="AddScore"/>, once the number and the bar show the new score.</summary>
+    public event Action<int>? ScoreAdded;
+
+    /// <summary>Adds to the score, shows it, feeds the bar and tells <see cref="ScoreAdded"/>.</summary>
     public void AddScore(int value)
     {
         _number += value;
         OnNumberChanged();
         OnScoreAdded(value);
+        ScoreAdded?.Invoke(value);
     }
 
     protected override void Awake() => instance = this;

@@ -57,13 +57,14 @@ public static class HomeScene
         MapScene.Coins(canvas, 350f, 60f);
         var icon = SettingsIcon(canvas);
 
-        engine.CreateObject("HomeController").AddComponent<HomeController>(h => h.CMPSettingsIcon = icon);
+        var home = engine.CreateObject("HomeController").AddComponent<HomeController>(h => h.CMPSettingsIcon = icon);
+        icon.GetComponent<Button>()!.Click += home.OnCMPSettingsClick;
         engine.CreateObject("FirstSceneController").AddComponent<FirstSceneController>();
         GameAudioRig.Create(engine);
         DialogTemplates.Create(engine);
     }
 
-    // the consent-settings icon in the top-left corner; what it opens comes with the consent settings
+    // the consent-settings icon in the top-left corner; until the consent settings come, its tap only says so
     private static SceneObject SettingsIcon(Canvas canvas)
     {
         var rect = UiFactory.Element(canvas, "CMPSettingsIcon");

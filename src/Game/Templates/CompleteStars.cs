@@ -10,7 +10,8 @@ namespace Beadfall.Game.Templates;
 /// <summary>
 /// The end-of-level dialog's star row and score pulse. The row holds three slate stars; "one",
 /// "two" and "three" pop that many gold stars in over them, one after the other, and they stay.
-/// "animate" on the score makes it swell once and settle.
+/// A higher trigger on a lit row pops in only the stars it adds (points that landed after the
+/// end can earn one). "animate" on the score makes it swell once and settle.
 /// </summary>
 public static class CompleteStars
 {
@@ -89,21 +90,42 @@ public static class CompleteStars
 
         for (int n = 0; n < 3; n++)
             controller.OnTrigger(IDLE_STATE, CompleteDialog.StarTriggers[n], _states[n]);
+
+        // from a lit row to a fuller one: the stars already lit stay, the new ones pop in
+        (int From, int To)[] steps = [(1, 2), (1, 3), (2, 3)];
+        foreach (var (from, to) in steps)
+        {
+            float length = ((to - from - 1) * STAR_GAP) + STAR_POP;
+            controller.State(StepUpState(from, to), new AnimationClip("stars-" + from + "-" + to, length, (root, t) => Pose(root, to, t, from)));
+        }
+
+        foreach (var (from, to) in steps)
+        {
+            string state = StepUpState(from, to);
+            controller.OnTrigger(_states[from - 1], CompleteDialog.StarTriggers[to - 1], state);
+            if (to < 3)
+                controller.OnTrigger(state, CompleteDialog.StarTriggers[2], StepUpState(to, 3));
+        }
+
         return controller;
     }
 
-    // star i of the first count pops in from STAR_GAP × i, overshooting and settling at full size
-    private static void Pose(SceneObject row, int count, float t)
+    /// <summary>The state of a row going from <paramref name="from"/> lit stars to <paramref name="to"/>: "One-Three" and so on.</summary>
+    public static string StepUpState(int from, int to) => _states[from - 1] + "-" + _states[to - 1];
+
+    // the first `lit` stars stay at full size; star i of the rest, up to count, pops in from
+    // STAR_GAP × (i − lit), overshooting and settling at full size
+    private static void Pose(SceneObject row, int count, float t, int lit = 0)
     {
         var slots = row.Transform.Children;
         for (int i = 0; i < slots.Count; i++)
         {
-            var lit = slots[i].Children.Count > 0 ? slots[i].Children[0] : null;
-            if (lit is null)
+            var star = slots[i].Children.Count > 0 ? slots[i].Children[0] : null;
+            if (star is null)
                 continue;
-            float k = i < count ? MathUtil.Clamp01((t - (i * STAR_GAP)) / STAR_POP) : 0f;
+            float k = i < lit ? 1f : i < count ? MathUtil.Clamp01((t - ((i - lit) * STAR_GAP)) / STAR_POP) : 0f;
             float scale = k <= 0f ? 0f : Easing.Evaluate(Ease.OutBack, k);
-            lit.LocalScale = new Vector3(scale, scale, 1f);
+            star.LocalScale = new Vector3(scale, scale, 1f);
         }
     }
 }

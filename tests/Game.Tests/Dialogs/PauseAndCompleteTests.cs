@@ -37,7 +37,7 @@ public class PauseAndCompleteTests
     }
 
     [Fact]
-    public void The_switches_show_the_saved_settings_and_are_saved_when_the_player_resumes()
+    public void The_switches_show_the_saved_settings_and_are_saved_as_they_are_flipped()
     {
         var rig = new DialogRig();
         CPlayerPrefs.SetBool(Music.ENABLED_KEY, false);
@@ -48,7 +48,8 @@ public class PauseAndCompleteTests
 
         pause.music.IsOn = true;
         pause.sound.IsOn = false;
-        Assert.False(CPlayerPrefs.GetBool(Music.ENABLED_KEY, false)); // kept until the player leaves
+        Assert.True(CPlayerPrefs.GetBool(Music.ENABLED_KEY, false));
+        Assert.False(CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
         pause.OnNoClick();
 
         Assert.True(CPlayerPrefs.GetBool(Music.ENABLED_KEY, false));

@@ -1,10 +1,12 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Track;
+using Kelto.UI;
 
 namespace Beadfall.Game.Tests.Map;
 
@@ -32,7 +34,7 @@ public class MapTests
             Assert.Equal(expected, MapRig.LitStars(b));
             bool locked = b.level > unlocked;
             Assert.Equal(!locked, b.cButton!.isActive);
-            Assert.Equal(!locked, b.cButton.button!.Interactable);
+            Assert.True(b.cButton.button!.Interactable); // a locked level still takes a tap, to answer it
             Assert.Same(locked ? MapArt.LockedDisc : MapArt.OpenDisc, b.cButton.images[0].Sprite);
         }
 
@@ -58,17 +60,25 @@ public class MapTests
     }
 
     [Fact]
-    public void A_locked_level_cannot_be_tapped_and_an_open_one_is_saved_and_played()
+    public void A_locked_level_loads_nothing_but_shakes_and_says_what_opens_it_and_an_open_one_is_saved_and_played()
     {
         using var rig = new MapRig();
         rig.OpenMap(12);
         var buttons = rig.Buttons;
         Assert.True(MapRig.InView(buttons[12]));
+        var rect = buttons[12].GetComponent<RectTransform>()!;
+        var rest = rect.AnchoredPosition;
 
         rig.Tap(buttons[12]);
+        Assert.NotEqual(rest, rect.AnchoredPosition);
+        Assert.Equal("Finish level 12 to unlock this one", KeltoToast.instance!.CurrentText);
+        rig.Tap(buttons[12]); // a second tap shakes again and keeps the one answer
+        Assert.Empty(KeltoToast.instance.queue);
         rig.Host.Step(40);
+        Assert.Equal(rest, rect.AnchoredPosition);
         Assert.Equal(1, LevelController.GetCurrentLevel());
         Assert.Equal(SceneNames.MAP_SCENE, rig.Engine.Scenes.ActiveIndex);
+        Assert.Equal("Finish levels 12 to 14 to unlock this one", LevelButton.LockedMessage(15, 12));
 
         rig.Tap(buttons[10]);
         Assert.Equal(11, LevelController.GetCurrentLevel());

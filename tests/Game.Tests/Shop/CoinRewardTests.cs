@@ -11,7 +11,12 @@ public sealed class CoinRewardTests
     private readonly ShopRig _rig = new(coins: 10);
     private readonly ShopDialog _shop;
 
-    public CoinRewardTests() => _shop = _rig.OpenShop(ShopDialog.COINS_TAB);
+    // the ad manager takes the requests; each test reports what the video did
+    public CoinRewardTests()
+    {
+        AdvertisementManager.RewardedVideoAnswered = true;
+        _shop = _rig.OpenShop(ShopDialog.COINS_TAB);
+    }
 
     private SceneObject Offer(string name) => ShopRig.Find(_shop.SceneObject, "Rim", "Panel", "CoinTab", name);
 

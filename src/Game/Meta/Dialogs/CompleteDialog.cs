@@ -60,6 +60,11 @@ public sealed class CompleteDialog : Dialog
     /// <summary>The value the count shows now.</summary>
     public int ShownScore { get; private set; }
 
+    // the first frame has run; the count is under way; the stars the row was told to show
+    private bool _started;
+    private bool _counting;
+    private int _shownStars;
+
     /// <summary>The count's step: a 52nd of the score, and at least 1, so every positive score is reached.</summary>
     public static int ScoreStep(int score) => Math.Max(1, score / SCORE_STEPS);
 
@@ -88,6 +93,26 @@ public sealed class CompleteDialog : Dialog
         ScreenFader.LoadScene(Engine, LEVEL_SCENE, useScreenFader: true);
     }
 
+    /// <summary>
+    /// The level's score or stars grew after the dialog was filled (points that landed after the
+    /// end): the count goes on to the new score, and a won row that has popped its stars pops in
+    /// the ones added. Before the first frame the new values are simply the ones it starts with.
+    /// </summary>
+    public void UpdateResult(int stars, int newScore)
+    {
+        numStars = stars;
+        score = newScore;
+        if (!_started)
+            return;
+        if (!_counting && ShownScore < score)
+            StartCount(0f);
+        if (isWin && _shownStars > 0 && numStars > _shownStars && StarTrigger(numStars) is { } trigger)
+        {
+            _shownStars = numStars;
+            starsAnim?.SetTrigger(trigger);
+        }
+    }
+
     /// <summary>First frame: the result's title, then the star and score animations.</summary>
     protected override void Start()
     {
@@ -98,21 +123,33 @@ public sealed class CompleteDialog : Dialog
         if (message is not null)
             message.Value = $"Level {level}";
         ShowScore(0);
+        _started = true;
         if (isWin)
             StartRoutine(AnimateStars());
-        StartRoutine(AnimateScore());
+        StartCount(SCORE_DELAY);
     }
 
     private IEnumerator<object?> AnimateStars()
     {
         yield return Wait.Seconds(STARS_DELAY);
         if (StarTrigger(numStars) is { } trigger)
+        {
+            _shownStars = numStars;
             starsAnim?.SetTrigger(trigger);
+        }
     }
 
-    private IEnumerator<object?> AnimateScore()
+    private void StartCount(float delay)
     {
-        yield return Wait.Seconds(SCORE_DELAY);
+        _counting = true;
+        StartRoutine(AnimateScore(delay));
+    }
+
+    // the score is read at every step, so points that land while it counts are counted too
+    private IEnumerator<object?> AnimateScore(float delay)
+    {
+        if (delay > 0f)
+            yield return Wait.Seconds(delay);
         int step = ScoreStep(score);
         while (ShownScore < score)
         {
@@ -121,6 +158,7 @@ public sealed class CompleteDialog : Dialog
                 yield return Wait.Seconds(SCORE_STEP_TIME);
         }
 
+        _counting = false;
         scoreAnim?.SetTrigger(SCORE_TRIGGER);
     }
 

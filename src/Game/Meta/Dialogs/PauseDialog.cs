@@ -7,7 +7,8 @@ namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>
 /// The pause menu of a level: resume (no), back to the map (yes), replay, and the music and sound
-/// switches, which are saved and applied when the player leaves the dialog. Half a second after it
+/// switches, each applied and written to disk the moment it is flipped, so however the dialog is
+/// left (or the game ends) the choice stays. Half a second after it
 /// opens it freezes the chains, if it is still open then; each way out unfreezes them.
 /// </summary>
 public sealed class PauseDialog : YesNoDialog
@@ -78,8 +79,12 @@ public sealed class PauseDialog : YesNoDialog
         Close();
     }
 
-    /// <summary>A switch was flipped; its value is kept until the player leaves the dialog.</summary>
-    public void OnToggleChanged(bool isOn) => PlayButtonSound();
+    /// <summary>A switch was flipped: the button sound, then both switches are applied and written to disk.</summary>
+    public void OnToggleChanged(bool isOn)
+    {
+        PlayButtonSound();
+        SaveToggles();
+    }
 
     private void SaveToggles()
     {
@@ -98,6 +103,8 @@ public sealed class PauseDialog : YesNoDialog
             else
                 CPlayerPrefs.SetBool(Sound.ENABLED_KEY, sound.IsOn);
         }
+
+        CPlayerPrefs.Save();
     }
 
     // a dialog closed (or replaced) within the delay must not freeze the chains with nothing on screen to unfreeze them

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
 
 namespace Beadfall.Game.Meta.Map;
@@ -8,10 +9,24 @@ namespace Beadfall.Game.Meta.Map;
 /// One level's button on the map. Its level is its place among its siblings; on its first frame
 /// it shows that number and, from the saved progress, the locked look, its earned stars or the
 /// current-level marker, and its badges. A tap on an open level makes it the current level and
-/// loads the level scene.
+/// loads the level scene; a tap on a locked one loads nothing and answers with a shake, a soft
+/// click and a toast naming the level to finish.
 /// </summary>
 public sealed class LevelButton : Component
 {
+    /// <summary>Seconds a locked button shakes when tapped, and how far it moves, in design pixels.</summary>
+    public const float SHAKE_TIME = 0.36f;
+
+    public const float SHAKE_DISTANCE = 14f;
+
+    /// <summary>Volume of the click a locked button gives.</summary>
+    public const float LOCKED_SOUND_VOLUME = 0.3f;
+
+    private Routine? _shake;
+
+    // where the button rests while it shakes, so a tap during a shake does not shift it
+    private Vector2? _restPosition;
+
     /// <summary>Container of the three stars.</summary>
     public SceneObject? stars;
 
@@ -48,7 +63,12 @@ public sealed class LevelButton : Component
         var map = MapController.Instance;
         int unlocked = map?.unlockLevel ?? LevelController.GetUnlockLevel();
         if (level > unlocked)
+        {
             cButton?.SetActiveSprite(false);
+            // the locked look stays, but the tap still comes through to be answered
+            cButton?.button?.Interactable = true;
+        }
+
         stars?.SetActive(level < unlocked);
         if (level < unlocked)
             ShowStars(LevelController.GetNumStar(level, 1));
@@ -63,11 +83,54 @@ public sealed class LevelButton : Component
     /// <summary>Bound to the button: the level becomes current and the level scene is loaded through the fader.</summary>
     public void OnClick()
     {
-        if (cButton is { isActive: false } || level < 1)
+        if (level < 1)
             return;
+        if (cButton is { isActive: false })
+        {
+            OnLockedClick();
+            return;
+        }
+
         Sound.instance?.PlayButton(Sound.Button.Default);
         LevelController.SetCurrentLevel(level);
         ScreenFader.LoadScene(Engine, SceneNames.LEVEL_SCENE, useScreenFader: true);
+    }
+
+    /// <summary>What a tap on locked <paramref name="level"/> says, with <paramref name="unlocked"/> the highest open level.</summary>
+    public static string LockedMessage(int level, int unlocked)
+    {
+        int last = level - 1;
+        return last <= unlocked
+            ? string.Create(CultureInfo.InvariantCulture, $"Finish level {last} to unlock this one")
+            : string.Create(CultureInfo.InvariantCulture, $"Finish levels {unlocked} to {last} to unlock this one");
+    }
+
+    private void OnLockedClick()
+    {
+        int unlocked = MapController.Instance?.unlockLevel ?? LevelController.GetUnlockLevel();
+        Sound.instance?.Play(Sound.Others.Hit, LOCKED_SOUND_VOLUME);
+        ToastMessage.Show(LockedMessage(level, unlocked));
+        if (GetComponent<RectTransform>() is not { } rect)
+            return;
+        StopRoutine(_shake);
+        _restPosition ??= rect.AnchoredPosition;
+        _shake = StartRoutine(Shake(rect, _restPosition.Value));
+    }
+
+    // a quick side-to-side shake that dies away, on the real clock, back to where the button rests
+    private IEnumerator<object?> Shake(RectTransform rect, Vector2 rest)
+    {
+        float start = Engine.Time.RealTime;
+        for (float t = 0f; t < SHAKE_TIME; t = Engine.Time.RealTime - start)
+        {
+            float fade = 1f - (t / SHAKE_TIME);
+            rect.AnchoredPosition = rest + new Vector2(SHAKE_DISTANCE * fade * MathF.Sin(t * 2f * MathF.PI * 9f), 0f);
+            yield return Wait.NextFrame;
+        }
+
+        rect.AnchoredPosition = rest;
+        _restPosition = null;
+        _shake = null;
     }
 
     // 3 lights all, 2 the first two, 1 the first; anything else saved lights none

@@ -6,16 +6,19 @@ using Kelto.Core;
 namespace Beadfall.Game.Meta.Shop;
 
 /// <summary>
-/// The second coin button: plays a rewarded video worth the framework's configured reward. It
-/// listens to the button on its own object.
+/// The second coin button: plays a rewarded video worth the framework's configured reward, or
+/// tells the player that no video can be shown. It listens to the button on its own object.
 /// </summary>
 public sealed class AdsController : Component
 {
     private Button? _button;
 
-    /// <summary>Bound to the button: asks for a rewarded video.</summary>
-    public void ShowAds() =>
-        AdvertisementManager.ShowRewardedVideo((result, type, amount) => Dispatcher.InvokeAsync(() => OnVideoResult(result)));
+    /// <summary>Bound to the button: asks for a rewarded video, and says so when there is none.</summary>
+    public void ShowAds()
+    {
+        if (!AdvertisementManager.ShowRewardedVideo((result, type, amount) => Dispatcher.InvokeAsync(() => OnVideoResult(result))))
+            ToastMessage.Show(RewardedButton.NO_VIDEO_MESSAGE);
+    }
 
     protected override void Awake()
     {

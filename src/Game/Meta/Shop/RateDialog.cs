@@ -27,10 +27,15 @@ public sealed class RateDialog : YesNoDialog
             Utils.SetAskRateTime(Engine.WallClock);
     }
 
-    /// <summary>Opens the store page through the scene hub's hook, when one is registered, and remembers that the game was rated.</summary>
-    public static void RateGame()
+    /// <summary>
+    /// Opens the store page through the scene hub's hook, when one is registered, and remembers
+    /// that the game was rated. Returns whether a page was opened.
+    /// </summary>
+    public static bool RateGame()
     {
-        JobWorker.onLink2Store?.Invoke();
+        var link = JobWorker.onLink2Store;
+        link?.Invoke();
         CPlayerPrefs.SetInt(RATE_GAME_KEY, 1);
+        return link is not null;
     }
 }

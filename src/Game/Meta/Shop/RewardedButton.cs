@@ -9,20 +9,26 @@ namespace Beadfall.Game.Meta.Shop;
 /// <summary>
 /// A coin button that plays a rewarded video. The video's amount is credited once, when the ad
 /// manager reports it rewarded; its other reports (shown, closed, failed) change nothing. After a
-/// reward the offer (<see cref="content"/>) is taken away.
+/// reward the offer (<see cref="content"/>) is taken away. When the ad manager has no video to
+/// show, the player is told so.
 /// </summary>
 public sealed class RewardedButton : MyButton
 {
+    /// <summary>The answer when the ad manager has no video to show.</summary>
+    public const string NO_VIDEO_MESSAGE = "No video to watch right now. Try again later.";
+
     /// <summary>Hidden once a video has paid out.</summary>
     public SceneObject? content;
 
-    /// <summary>Bound to the button: asks for a video, then plays the button sound.</summary>
+    /// <summary>Bound to the button: asks for a video, plays the button sound, and says so when there is none.</summary>
     public override void OnClick()
     {
         bool credited = false;
-        AdvertisementManager.ShowRewardedVideo((result, type, amount) =>
+        bool showing = AdvertisementManager.ShowRewardedVideo((result, type, amount) =>
             Dispatcher.InvokeAsync(() => OnVideoResult(result, type, amount, ref credited)));
         base.OnClick();
+        if (!showing)
+            ToastMessage.Show(NO_VIDEO_MESSAGE);
     }
 
     /// <summary>"You got 5 free rubies": the amount as the ad manager gave it.</summary>
