@@ -79,6 +79,7 @@ public class MapTests
         Assert.Equal(1, LevelController.GetCurrentLevel());
         Assert.Equal(SceneNames.MAP_SCENE, rig.Engine.Scenes.ActiveIndex);
         Assert.Equal("Finish levels 12 to 14 to unlock this one", LevelButton.LockedMessage(15, 12));
+        Assert.Equal("Finish levels 12 and 13 to unlock this one", LevelButton.LockedMessage(14, 12));
 
         rig.Tap(buttons[10]);
         Assert.Equal(11, LevelController.GetCurrentLevel());

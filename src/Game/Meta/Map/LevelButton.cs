@@ -100,9 +100,10 @@ public sealed class LevelButton : Component
     public static string LockedMessage(int level, int unlocked)
     {
         int last = level - 1;
-        return last <= unlocked
-            ? string.Create(CultureInfo.InvariantCulture, $"Finish level {last} to unlock this one")
-            : string.Create(CultureInfo.InvariantCulture, $"Finish levels {unlocked} to {last} to unlock this one");
+        if (last <= unlocked)
+            return string.Create(CultureInfo.InvariantCulture, $"Finish level {last} to unlock this one");
+        string joint = last == unlocked + 1 ? "and" : "to";
+        return string.Create(CultureInfo.InvariantCulture, $"Finish levels {unlocked} {joint} {last} to unlock this one");
     }
 
     private void OnLockedClick()
