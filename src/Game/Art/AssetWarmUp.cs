@@ -1,4 +1,5 @@
 using System.Reflection;
+using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Art;
 
@@ -6,14 +7,19 @@ namespace Beadfall.Game.Art;
 /// Paints the game's textures and renders its sounds on worker threads while the window opens, so
 /// the first level does not wait for them and the level music does not stall a frame when it starts.
 /// Every asset is a lazily built static, safe to build from any thread; the main thread simply
-/// waits for one that is still being built.
+/// waits for one that is still being built. The map's landscape follows, so the map opens on
+/// painted land however soon the player leaves home.
 /// </summary>
 public static class AssetWarmUp
 {
     private static readonly string[] _namespaces = ["Beadfall.Game.Art", "Beadfall.Game.Templates", "Beadfall.Game.Meta.Audio"];
 
-    /// <summary>Starts building every lazily made asset in the background; returns at once.</summary>
-    public static Task Begin() => Task.Run(() => Parallel.ForEach(FindAssets(), asset => _ = asset.Value));
+    /// <summary>Starts building every lazily made asset, then painting the map, in the background; returns at once.</summary>
+    public static Task Begin() => Task.Run(() =>
+    {
+        Parallel.ForEach(FindAssets(), asset => _ = asset.Value);
+        MapArt.BeginRegions(CommonConst.TOTAL_LEVELS);
+    });
 
     private static List<Lazy<object?>> FindAssets()
     {

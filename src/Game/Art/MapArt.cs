@@ -1,3 +1,4 @@
+using System.Threading;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -27,7 +28,8 @@ internal static partial class MapArt
     private const float SWING = 285f;
     private const float SWING_LEVELS = 7.5f;
 
-    private static readonly Dictionary<(int Region, int Count), Task<Sprite>> _regions = [];
+    private static readonly Dictionary<(int Region, int Count), Lazy<Sprite>> _regions = [];
+    private static readonly Dictionary<(int Region, int Count), Task<Sprite>> _jobs = [];
 
     public static IReadOnlyList<MapArtTheme> Themes { get; } =
     [
@@ -77,20 +79,48 @@ internal static partial class MapArt
     public static MapArtTheme Theme(int region) => Themes[region % Themes.Count];
 
     /// <summary>
-    /// The painted picture of one region of a map of <paramref name="count"/> levels. It is painted
-    /// once, off the main thread, and then kept; asking again gives the same job.
+    /// The painted picture of one region of a map of <paramref name="count"/> levels, painted off the
+    /// main thread. It is painted once and then kept; asking again gives the same job.
     /// </summary>
     public static Task<Sprite> Region(int region, int count)
     {
+        var picture = Picture(region, count);
         lock (_regions)
         {
-            if (!_regions.TryGetValue((region, count), out var job))
+            if (!_jobs.TryGetValue((region, count), out var job))
             {
-                job = Task.Run(() => PaintRegion(region, count));
-                _regions[(region, count)] = job;
+                job = Task.Run(() => picture.Value);
+                _jobs[(region, count)] = job;
             }
 
             return job;
+        }
+    }
+
+    /// <summary>
+    /// The same picture as <see cref="Region"/>, on the calling thread: a painting under way is waited
+    /// for, and one not yet begun is painted here, so it never waits behind the other regions' jobs.
+    /// </summary>
+    public static Sprite RegionNow(int region, int count) => Picture(region, count).Value;
+
+    /// <summary>Starts painting every region of a map of <paramref name="count"/> levels; returns at once.</summary>
+    public static void BeginRegions(int count)
+    {
+        for (int region = 0; region < RegionCount(count); region++)
+            _ = Region(region, count);
+    }
+
+    private static Lazy<Sprite> Picture(int region, int count)
+    {
+        lock (_regions)
+        {
+            if (!_regions.TryGetValue((region, count), out var picture))
+            {
+                picture = new Lazy<Sprite>(() => PaintRegion(region, count), LazyThreadSafetyMode.ExecutionAndPublication);
+                _regions[(region, count)] = picture;
+            }
+
+            return picture;
         }
     }
 

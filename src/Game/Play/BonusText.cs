@@ -12,17 +12,26 @@ public sealed class BonusText : Component
     /// <summary>The child that carries the shadow mesh; any other text mesh among the children is the text.</summary>
     public const string SHADOW_CHILD = "Shadow";
 
-    /// <summary>Widest a character gets at the top of the pop, in world units, with room to spare.</summary>
-    public const float CHARACTER_WIDTH = 0.5f;
+    /// <summary>Widest a character of a "+N" is (the plus), as a share of the font size.</summary>
+    public const float CHARACTER_WIDTH = 0.72f;
 
-    /// <summary>Room kept between the text and the sides of the view, in world units.</summary>
-    public const float EDGE_MARGIN = 0.15f;
+    /// <summary>How far the outline reaches beyond the glyphs, as a share of the font size.</summary>
+    public const float OUTLINE_REACH = 0.06f;
 
-    /// <summary>Room kept above the spawn point for the rise and the score panel, in world units.</summary>
-    public const float TOP_MARGIN = 2.2f;
+    /// <summary>Room kept between the text and the edges of the play area, in world units.</summary>
+    public const float EDGE_MARGIN = 0.1f;
 
     /// <summary>What both meshes show; set before the text's first frame.</summary>
     public string text = string.Empty;
+
+    /// <summary>World units at the top of the view covered by the HUD; the text keeps below them.</summary>
+    public float hudHeight;
+
+    /// <summary>How far the text rises over its life, in world units.</summary>
+    public float rise;
+
+    /// <summary>The largest scale of the text's pop.</summary>
+    public float peakScale = 1f;
 
     private TextRenderer? _textMesh;
     private TextRenderer? _shadowMesh;
@@ -37,18 +46,42 @@ public sealed class BonusText : Component
     }
 
     /// <summary>
-    /// Where a text of <paramref name="characters"/> characters spawned at <paramref name="position"/>
-    /// shows whole: moved in from the sides of <paramref name="camera"/>'s view, and down from its
-    /// top far enough to rise under the score panel. Without a camera the position stays.
+    /// Where this text, spawned at <paramref name="position"/> and showing <see cref="text"/>, stays
+    /// whole over its life: the point itself when the text fits there, otherwise moved in from the
+    /// sides and the bottom of <paramref name="camera"/>'s view and down from under the HUD, by as
+    /// little as it takes. Called once the text is set, before its first frame; without a camera the
+    /// position stays. A text wider than the view is centred.
     /// </summary>
-    public static Vector3 KeepInView(Vector3 position, int characters, Camera? camera)
+    public Vector3 KeepInView(Vector3 position, Camera? camera)
     {
         if (camera is null)
             return position;
+
+        // the reach of the meshes around the object's point, at the largest the pop and the rise make them
+        bool found = false;
+        float left = 0f;
+        float right = 0f;
+        float below = 0f;
+        float above = 0f;
+        foreach (var mesh in (ReadOnlySpan<TextRenderer?>)[_textMesh, _shadowMesh])
+        {
+            if (mesh is null)
+                continue;
+            found = true;
+            float height = mesh.FontSize * peakScale;
+            var offset = mesh.Transform.LocalPosition;
+            float half = (0.5f * CHARACTER_WIDTH * text.Length * height) + (OUTLINE_REACH * height);
+            left = MathF.Max(left, half - offset.X);
+            right = MathF.Max(right, half + offset.X);
+            below = MathF.Max(below, (0.5f * height) + (OUTLINE_REACH * height) - offset.Y);
+            above = MathF.Max(above, (0.5f * height) + (OUTLINE_REACH * height) + offset.Y + rise);
+        }
+
+        if (!found)
+            return position;
         var centre = camera.Transform.Position;
-        float reach = MathF.Max(0f, camera.HalfWidth - EDGE_MARGIN - (0.5f * CHARACTER_WIDTH * characters));
-        float x = Math.Clamp(position.X, centre.X - reach, centre.X + reach);
-        float y = MathF.Min(position.Y, centre.Y + camera.HalfHeight - TOP_MARGIN);
+        float x = Fit(position.X, centre.X - camera.HalfWidth + EDGE_MARGIN + left, centre.X + camera.HalfWidth - EDGE_MARGIN - right);
+        float y = Fit(position.Y, centre.Y - camera.HalfHeight + EDGE_MARGIN + below, centre.Y + camera.HalfHeight - hudHeight - EDGE_MARGIN - above);
         return new Vector3(x, y, position.Z);
     }
 
@@ -77,4 +110,8 @@ public sealed class BonusText : Component
         if (_shadowMesh is not null)
             _shadowMesh.Text = text;
     }
+
+    // the value moved into [low, high]; the middle when the range is empty
+    private static float Fit(float value, float low, float high) =>
+        low <= high ? Math.Clamp(value, low, high) : 0.5f * (low + high);
 }

@@ -75,11 +75,12 @@ public sealed partial class MainController
         if (template is null)
             return;
         string shown = "+" + bonus.ToString(CultureInfo.InvariantCulture);
-        var obj = Engine.Instantiate(template, BonusText.KeepInView(position, shown.Length, Engine.MainCamera));
+        var obj = Engine.Instantiate(template, position);
         var text = obj.GetComponent<BonusText>();
         if (text is null)
             return;
         text.text = shown;
+        obj.Transform.Position = text.KeepInView(position, Engine.MainCamera);
         Engine.Tweens.Value(obj, 1f, 0f, BONUS_TEXT_FADE_TIME, text.OnUpdate)
             .SetDelay(BONUS_TEXT_FADE_DELAY)
             .SetEase(Ease.Linear);

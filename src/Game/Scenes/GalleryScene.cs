@@ -22,6 +22,13 @@ public static class GalleryScene
 
     private const float COLUMN = 2f;
 
+    // the title, then seven rows of exhibits from the top down, then the two rows of backgrounds;
+    // the last labels end a little above the bottom of the screen
+    private const float TITLE_Y = 8.95f;
+    private const float FIRST_ROW_Y = 7.55f;
+    private const float ROW_SPACING = 2.08f;
+    private const float THEMES_Y = -6.72f;
+
     public static SceneDefinition Definition { get; } = new(NAME, Build);
 
     /// <summary>Builds the gallery; called by the scene manager while loading.</summary>
@@ -39,39 +46,41 @@ public static class GalleryScene
         });
         var utils = engine.CreateObject("MonoUtils").AddComponent<MonoUtils>(m => TemplateSet.Fill(m, BallPalette.Count));
 
-        Label(engine, new Vector3(0f, 8.9f, 0f), "Beadfall gallery", 0.55f);
+        Label(engine, new Vector3(0f, TITLE_Y, 0f), "Beadfall gallery", 0.55f);
         var shadow = utils.ballShadow;
-        Row(engine, 7.5f, [.. utils.spheres.Select((t, i) => Exhibit(t, BallPalette.Names[i], shadow: shadow))]);
-        Row(engine, 5.3f, [.. utils.sphereColors.Select((t, i) => Exhibit(t, "changer " + (i + 1), shadow: shadow))]);
-        Row(engine, 3.1f,
+        Row(engine, RowY(0), [.. utils.spheres.Select((t, i) => Exhibit(t, BallPalette.Names[i], shadow: shadow))]);
+        Row(engine, RowY(1), [.. utils.sphereColors.Select((t, i) => Exhibit(t, "changer " + (i + 1), shadow: shadow))]);
+        Row(engine, RowY(2),
         [
             Exhibit(utils.multiColor!, "multiColor", shadow: shadow), Exhibit(utils.bomb!, "bomb", spin: false, shadow: shadow),
             Exhibit(utils.hidden!, "hidden", shadow: shadow), Exhibit(utils.black!, "black", shadow: shadow), Exhibit(utils.pusher!, "pusher", spin: false),
         ]);
         var covered = utils.spheres[3];
-        Row(engine, 0.9f,
+        Row(engine, RowY(3),
         [
             Covered(covered, utils.iceCover!, utils.iceCoverSprites[0], "ice 1"), Covered(covered, utils.iceCover!, utils.iceCoverSprites[1], "ice 2"),
             Covered(covered, utils.iceCover!, utils.iceCoverSprites[2], "ice 3"), Covered(covered, utils.protectCover!, utils.protectCoverSprites[0], "shield 1"),
             Covered(covered, utils.protectCover!, utils.protectCoverSprites[1], "shield 2"),
         ]);
-        Row(engine, -1.3f,
+        Row(engine, RowY(4),
         [
             Covered(covered, utils.protectCover!, utils.protectCoverSprites[2], "shield 3"), Exhibit(utils.trace[0], "trace", spin: false),
             Exhibit(utils.ballShadow!, "ballShadow", spin: false), Exhibit(utils.smokeHoleTemplate!, "smoke", spin: false), Hole("hole"),
         ]);
-        Row(engine, -3.5f,
+        Row(engine, RowY(5),
         [
             Effect(utils.sphereExplosion!, "sphere"), Effect(utils.bombExplosion!, "bomb"), Effect(utils.hiddenExplosion!, "hidden"),
             Effect(utils.colorExplosion!, "color"), Effect(utils.longSameExplosion!, "long match"),
         ]);
-        Row(engine, -5.5f,
+        Row(engine, RowY(6),
         [
             Effect(utils.breakIceFx[0], "ice 0 left"), Effect(utils.breakIceFx[1], "ice 1 left"), Effect(utils.breakIceFx[2], "ice 2 left"),
             Effect(utils.breakProtectFx[0], "shield 0 left"), Effect(utils.breakProtectFx[1], "shield 1 left"),
         ]);
-        GalleryThemes.Build(engine, utils, -7.9f);
+        GalleryThemes.Build(engine, utils, THEMES_Y);
     }
+
+    private static float RowY(int row) => FIRST_ROW_Y - (row * ROW_SPACING);
 
     /// <summary>Lays out up to five exhibits across the screen at height <paramref name="y"/>, each labelled below.</summary>
     private static void Row(GameEngine engine, float y, IReadOnlyList<Func<GameEngine, Vector3, string>> exhibits)

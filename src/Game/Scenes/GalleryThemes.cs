@@ -10,11 +10,13 @@ namespace Beadfall.Game.Scenes;
 internal static class GalleryThemes
 {
     private const int COLUMNS = 6;
-    private const float SPACING = 1.78f;
+    private const float SPACING = 1.76f;
+    private const float ROW_SPACING = 1.6f;
     private const float SCALE = 0.55f;
 
     private static readonly Vector2 _tile = new(1.7f, 1.12f);
 
+    /// <summary>Lays the tiles out in rows of six, the first row's middle at height <paramref name="y"/>.</summary>
     public static void Build(GameEngine engine, MonoUtils utils, float y)
     {
         var themes = BackgroundArt.Themes;
@@ -22,7 +24,7 @@ internal static class GalleryThemes
         for (int i = 0; i < themes.Count; i++)
         {
             var theme = themes[i];
-            var centre = new Vector3(left + i % COLUMNS * SPACING, y + 0.8f - i / COLUMNS * 1.6f, 0f);
+            var centre = new Vector3(left + i % COLUMNS * SPACING, y - i / COLUMNS * ROW_SPACING, 0f);
             var tile = engine.CreateObject("Theme " + theme.Name);
             tile.Transform.Position = centre;
             tile.AddComponent<SpriteRenderer>(s =>

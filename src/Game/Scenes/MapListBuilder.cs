@@ -13,7 +13,8 @@ namespace Beadfall.Game.Scenes;
 /// the trail, level 1 at the bottom. Each disc carries its number, three stars under it, and the
 /// boss and friend badges; its looks come from the saved progress only on its first frame
 /// (<see cref="LevelButton"/>). Everything is registered with the map's culling, so only what is
-/// near the view is drawn. The regions are painted in the background, nearest the open level first.
+/// near the view is drawn. The regions are painted in the background, nearest the open level first;
+/// those the map opens on are in place before its first frame is drawn.
 /// </summary>
 internal static partial class MapListBuilder
 {
@@ -73,6 +74,7 @@ internal static partial class MapListBuilder
             {
                 a.image = image;
                 a.paint = () => MapArt.Region(index, count);
+                a.paintNow = () => MapArt.RegionNow(index, count);
             });
             image.SceneObject.SetActive(false);
             culling.Add(image.SceneObject, bottom, top);

@@ -9,9 +9,9 @@ using Beadfall.Game.Templates;
 namespace Beadfall.Game.Scenes;
 
 /// <summary>
-/// Builds the map scene: a scroll view over the whole screen holding a painted landscape that
-/// climbs through ten regions, with the buttons of all the levels along its winding trail, and a
-/// header over it with the way home, the coin balance, the sound switches and the shop. The map's
+/// Builds the map scene: a scroll view over the screen below the header, holding a painted landscape
+/// that climbs through ten regions, with the buttons of all the levels along its winding trail, and
+/// the header above it with the way home, the coin balance, the sound switches and the shop. The map's
 /// controller scrolls to the highest open level. The dialog layer and the fader come with it.
 /// </summary>
 public static partial class MapScene
@@ -29,7 +29,10 @@ public static partial class MapScene
 
         var canvas = UiFactory.Canvas(engine, "MapCanvas");
         var list = UiFactory.ScrollView(canvas, "LevelMap", MapArt.ContentHeight(count));
+        // the list ends where the header begins, so no level and no sign is ever drawn under it
         list.Viewport.Stretch();
+        list.Viewport.Pivot = new Vector2(0.5f, 0f);
+        list.Viewport.SizeDelta = new Vector2(0f, -HEADER_HEIGHT);
         list.WheelStep = 240f;
         var content = list.Content!;
         // the map stands on the view's bottom and scrolls up from level 1

@@ -13,14 +13,15 @@ public static partial class HudTemplate
 
     private const float BONUS_TEXT_LENGTH = 1f;
     private const float BONUS_TEXT_RISE = 0.9f;
+    private const float BONUS_TEXT_PEAK = 1.2f;
     private const float BONUS_FONT_SIZE = 0.72f;
 
+    // design pixels per world unit under the level camera
+    private static float PixelsPerUnit => 1920f / (2f * MainController.CAMERA_SIZE);
+
     /// <summary>The world point shown at a design-frame point, given from the top-left, for the level camera.</summary>
-    public static Vector3 FromDesign(float x, float yFromTop)
-    {
-        float pixelsPerUnit = 1920f / (2f * MainController.CAMERA_SIZE);
-        return new Vector3((x - 540f) / pixelsPerUnit, (960f - yFromTop) / pixelsPerUnit, 0f);
-    }
+    public static Vector3 FromDesign(float x, float yFromTop) =>
+        new((x - 540f) / PixelsPerUnit, (960f - yFromTop) / PixelsPerUnit, 0f);
 
     private static SceneObject ScoreMoveTarget(GameEngine engine)
     {
@@ -50,11 +51,16 @@ public static partial class HudTemplate
         var root = engine.CreateObject("BonusText");
         Mesh(engine, root, BonusText.SHADOW_CHILD, new Vector3(0.05f, -0.06f, 0f), Color.FromHex("#1A0D00"), Color.Clear, 30);
         Mesh(engine, root, "Text", Vector3.Zero, Color.FromHex("#FFE45C"), Color.FromHex("#7A3300"), 31);
-        var text = root.AddComponent<BonusText>();
+        var text = root.AddComponent<BonusText>(t =>
+        {
+            t.hudHeight = (PANEL_TOP + PANEL_HEIGHT) / PixelsPerUnit;
+            t.rise = BONUS_TEXT_RISE;
+            t.peakScale = BONUS_TEXT_PEAK;
+        });
         var rise = new AnimationClip("BonusTextRise", BONUS_TEXT_LENGTH, (obj, t) =>
         {
             float k = t / BONUS_TEXT_LENGTH;
-            float scale = k < 0.15f ? Lerp(0.4f, 1.2f, OutCubic(k / 0.15f)) : Lerp(1.2f, 1f, (k - 0.15f) / 0.15f);
+            float scale = k < 0.15f ? Lerp(0.4f, BONUS_TEXT_PEAK, OutCubic(k / 0.15f)) : Lerp(BONUS_TEXT_PEAK, 1f, (k - 0.15f) / 0.15f);
             obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
             for (int i = 0; i < obj.Transform.ChildCount; i++)
             {
