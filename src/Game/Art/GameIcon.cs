@@ -50,7 +50,7 @@ public static class GameIcon
             // the cannon: a steel base and barrel, a green ball in its mouth
             c = IconPainter.Over(c, groove, IconPainter.Stroke(p, cannon, muzzle, 0.085f * s));
             c = IconPainter.Over(c, steel, IconPainter.Stroke(p, cannon, muzzle, 0.065f * s));
-            c = ArtMath.Over(c, IconPainter.Ball(p, cannon, 0.14f * s, steel));
+            c = ArtMath.Over(c, IconPainter.Ball(p, cannon, 0.14f * s, Color.FromHex("#8D99A8")));
             c = ArtMath.Over(c, IconPainter.Ball(p, muzzle, 0.06f * s, BallPalette.Colors[2]));
             return c;
         });
