@@ -112,12 +112,17 @@ public static class WindowFit
 
     private static int TitleAllowance(int monitorHeight) => Math.Max(40, (int)MathF.Ceiling(monitorHeight * 0.035f));
 
-    private static WindowPlan Centred(int width, int height, MonitorArea monitor, int aspectWidth, int aspectHeight) =>
-        Sized(width, height, monitor, aspectWidth, aspectHeight) with
+    // across, centred on the monitor; down, the title bar and the window together are centred in the work area,
+    // which is taken to end above a taskbar at the bottom (a panel at the top has the desktop move the window down)
+    private static WindowPlan Centred(int width, int height, MonitorArea monitor, int aspectWidth, int aspectHeight)
+    {
+        int title = TitleAllowance(monitor.Height);
+        return Sized(width, height, monitor, aspectWidth, aspectHeight) with
         {
             X = monitor.X + (monitor.Width - width) / 2,
-            Y = monitor.Y + (monitor.Height - height) / 2,
+            Y = monitor.Y + title + Math.Max(0, (WorkAreaHeight(monitor.Height) - title - height) / 2),
         };
+    }
 
     // the minimum is the design's half size, or the fitted size on a monitor too small for that
     private static WindowPlan Sized(int width, int height, MonitorArea monitor, int aspectWidth, int aspectHeight)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Beadfall.Engine.Platform;
@@ -57,9 +59,11 @@ public readonly record struct WindowState(int Width, int Height, int X, int Y, b
     {
         value = 0;
         problem = null;
-        if (!window.TryGetPropertyValue(name, out var node) || node is null)
+        // the kind, not the CLR type, is asked: a section read from the file holds JSON elements, one made here holds ints
+        if (!window.TryGetPropertyValue(name, out var node))
             problem = $"{SECTION}.{name} is missing";
-        else if (node is not JsonValue number || !number.TryGetValue(out double d) || d != Math.Floor(d))
+        else if (node?.GetValueKind() != JsonValueKind.Number
+            || !double.TryParse(node.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out double d) || d != Math.Floor(d))
             problem = $"{SECTION}.{name} is {Shown(node)}, not a whole number";
         else if (d < min || d > max)
             problem = $"{SECTION}.{name} is {Shown(node)}, outside {min} to {max}";
@@ -72,17 +76,19 @@ public readonly record struct WindowState(int Width, int Height, int X, int Y, b
     {
         value = false;
         problem = null;
-        if (!window.TryGetPropertyValue(name, out var node) || node is null)
+        if (!window.TryGetPropertyValue(name, out var node))
             problem = $"{SECTION}.{name} is missing";
-        else if (node is not JsonValue flag || !flag.TryGetValue(out value))
+        else if (node?.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
+            value = node.GetValueKind() == JsonValueKind.True;
+        else
             problem = $"{SECTION}.{name} is {Shown(node)}, not true or false";
         return problem is null;
     }
 
     // the value as it stands in the file, cut short so a huge one does not flood the log
-    private static string Shown(JsonNode node)
+    private static string Shown(JsonNode? node)
     {
-        string text = node.ToJsonString();
+        string text = node?.ToJsonString() ?? "null";
         return text.Length <= 40 ? text : text[..40] + "…";
     }
 }
