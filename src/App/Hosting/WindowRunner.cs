@@ -106,9 +106,9 @@ internal static class WindowRunner
 
     private static void LogWindow(Log log, RaylibPlatform platform)
     {
-        var (renderWidth, renderHeight) = platform.RenderSize;
         if (platform.Plan is not { } plan)
             return;
+        var (renderWidth, renderHeight) = platform.RenderSize;
         if (plan.Note is not null)
             log.Info($"App >> window: {plan.Note}");
         string place = plan is { X: int x, Y: int y } ? $" at {x}, {y}" : string.Empty;
