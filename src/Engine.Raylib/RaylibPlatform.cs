@@ -70,7 +70,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RaylibTraceLog.Install(log);
         SetTraceLogLevel(TraceLogLevel.Warning);
         var fonts = FontCache.Start(options.ContentDirectory); // rasterised while the window opens
-        var flags = ConfigFlags.ResizableWindow;
+
+        // the window opens hidden: the monitors are known only once raylib is up, and the window
+        // shows itself at its planned size and place
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -85,11 +88,36 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
-        if (options.Fullscreen)
+        WindowPlan? plan = null;
+        if (options.Plan is not null)
+        {
+            var (monitors, current) = WindowPlacement.Monitors();
+            plan = options.Plan(monitors, current);
+            WindowPlacement.Apply(plan);
+            if (plan.Sharp)
+                options = options with { RenderWidth = options.SharpRenderWidth, RenderHeight = options.SharpRenderHeight };
+        }
+
+        if (options.Icon is not null)
+            WindowPlacement.SetIcon(options.Icon);
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        if (options.Fullscreen || plan is { Fullscreen: true })
             ToggleBorderlessWindowed();
         error = string.Empty;
-        return new RaylibPlatform(options, log, fonts);
+        return new RaylibPlatform(options, log, fonts) { Plan = plan };
     }
+
+    /// <summary>What the options' plan decided when the window opened, or null when there was none.</summary>
+    public WindowPlan? Plan { get; private init; }
+
+    /// <summary>The size of the render texture the frame is drawn into (the sharp size when the plan chose it).</summary>
+    public (int Width, int Height) RenderSize => (_renderer.TargetWidth, _renderer.TargetHeight);
+
+    /// <summary>The window's size and place now, and whether it is in full screen; read once per frame to remember it.</summary>
+    public WindowState Window => WindowPlacement.Current();
+
+    /// <summary>The window is minimised (its size then says nothing).</summary>
+    public bool Minimised => _minimised;
 
     public float NextFrameDelta() => GetFrameTime();
 

@@ -47,6 +47,18 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_help_says_which_keys_do_what_and_how_to_quit()
+    {
+        string[] lines = CommandLine.Usage.Split('\n');
+        foreach (string key in new[] { "mouse", "Space", "Escape", "F11", "to quit" })
+            Assert.Contains(lines, l => l.TrimStart().StartsWith(key, StringComparison.Ordinal));
+        Assert.Contains("close the window, or press Escape on the home scene, then Yes", CommandLine.Usage, StringComparison.Ordinal);
+
+        var icon = CommandLine.Parse(["--write-icon", "out/beadfall.png"], out _);
+        Assert.Equal((ContentTool.Icon, "out/beadfall.png"), (icon?.Tool, icon?.ToolPath));
+    }
+
+    [Fact]
     public void Good_arguments_are_read()
     {
         var parsed = CommandLine.Parse(["--frames", "120", "--screenshot", "out/a.png", "--data-dir", "d", "--seed", "42", "--sharp", "--level", "200"], out _);

@@ -17,6 +17,29 @@ public class WindowSmokeTests
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
     }
 
+    [WindowTheory]
+    [InlineData("""{"width": 360, "height": 640, "x": 100, "y": 60, "fullscreen": false}""", "App >> window 360×640 at 100, 60;", null)]
+    [InlineData("""{"width": 360, "height": 640, "x": 100, "y": "top", "fullscreen": false}""", "App >> window ", "window.y is \"top\", not a whole number; the window is fitted to the monitor instead")]
+    public void The_window_opens_as_remembered_and_a_bad_memory_of_it_is_named_and_costs_nothing_else(string window, string opened, string? warning)
+    {
+        using var folder = new TempFolder();
+        string data = Path.Combine(folder.Path, "data");
+        string settings = Path.Combine(data, "settings.json");
+        Directory.CreateDirectory(data);
+        string contents = "{\"window\": " + window + ", \"audio\": {\"music\": 0.25}}";
+        File.WriteAllText(settings, contents);
+
+        var (exit, stdout, stderr) = AppProcess.Run("--frames", "5", "--data-dir", data, "--mute");
+
+        Assert.True(exit == 0, $"exit {exit}: {stderr}");
+        Assert.Contains(opened, stdout, StringComparison.Ordinal);
+        if (warning is null)
+            Assert.DoesNotContain("Settings >>", stderr, StringComparison.Ordinal);
+        else
+            Assert.Contains($"warning: Settings >> '{settings}': {warning}", stderr, StringComparison.Ordinal);
+        Assert.Equal(contents, File.ReadAllText(settings)); // a window that did not change is not written
+    }
+
     [Fact]
     public void Without_a_display_the_window_refuses_with_a_clear_error()
     {

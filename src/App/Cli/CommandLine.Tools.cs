@@ -8,7 +8,7 @@ internal sealed partial class CommandLine
     /// <summary>The content tool to run instead of the game, if any.</summary>
     public ContentTool Tool { get; private set; }
 
-    /// <summary>The file a tool writes (the contact sheet's PNG).</summary>
+    /// <summary>The file a tool writes (the contact sheet's or the icon's PNG).</summary>
     public string? ToolPath { get; private set; }
 
     /// <summary>Difficulty report: seeds played per level and skill.</summary>
@@ -50,6 +50,7 @@ internal sealed partial class CommandLine
           --tune-levels             play the levels with the default and the strongest bot, ease or
                                     tighten each by its games, write levels/tuning.json and the
                                     measured scores, regenerate, and repeat for the changed levels
+          --write-icon FILE         write the game's icon as a 256×256 PNG (the Linux install's icon)
           --rounds N                tuning run: rounds at most (default 3)
           --seeds N                 difficulty report and tuning run: seeds per level and skill (default 3)
           --processes               difficulty report and tuning run: play each game in a child process
@@ -89,6 +90,11 @@ internal sealed partial class CommandLine
                     return true;
                 result.ToolPath = file;
                 return result.SetTool(ContentTool.ContactSheet, out error);
+            case "--write-icon":
+                if (!TryValue(args, ref i, out string icon, out error))
+                    return true;
+                result.ToolPath = icon;
+                return result.SetTool(ContentTool.Icon, out error);
             case "--seeds":
                 if (TryValue(args, ref i, out string seeds, out error) && TryPositiveInt("--seeds", seeds, out int n, out error))
                     result.ReportSeeds = n;

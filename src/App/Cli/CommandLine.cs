@@ -65,7 +65,8 @@ internal sealed partial class CommandLine
           --seed S                  seed of the game's random source (default 1)
           --data-dir DIR            keep the preference stores and logs in DIR
           --content-dir DIR         read levels, settings and other content from DIR
-          --sharp                   draw at 1080×1920 instead of 540×960
+          --sharp                   draw at 1080×1920 instead of 540×960 (chosen by itself when
+                                    the monitor is 2000 pixels tall or more)
           --fullscreen              start in full screen (F11 toggles)
           --mute                    start without sound
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
@@ -77,8 +78,20 @@ internal sealed partial class CommandLine
           --seconds T               headless autoplay: game seconds before giving up (default 600)
           --help                    show this text
 
+        {KEYS}
+
         content tools (instead of the game):
         """ + "\n" + TOOL_USAGE;
+
+    /// <summary>The keys and the mouse in the window, and how to quit; the README lists the same.</summary>
+    public const string KEYS = """
+        in the window:
+          mouse                     aim the cannon; click to shoot
+          Space                     swap the cannon's two balls (or click the cannon)
+          Escape                    back: pause a level, close a dialog, go back a scene
+          F11                       full screen on and off
+          to quit                   close the window, or press Escape on the home scene, then Yes
+        """;
 
     /// <summary>Parses the arguments; on a problem returns null and a message naming the argument.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string error)

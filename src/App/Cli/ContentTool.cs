@@ -17,6 +17,9 @@ internal enum ContentTool
     /// <summary><c>--difficulty-report</c>: play every level with the bot and write the report.</summary>
     Report,
 
+    /// <summary><c>--write-icon FILE</c>: the game's icon as a PNG, the one the Linux install ships.</summary>
+    Icon,
+
     /// <summary><c>--tune-levels</c>: play the levels with the bot and move each level's measured ease.</summary>
     Tune,
 }

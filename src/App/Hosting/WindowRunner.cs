@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using Beadfall.App.Cli;
 using Beadfall.App.Logging;
+using Beadfall.Engine.Core;
 using Beadfall.Engine.Platform;
 using Beadfall.Engine.Raylib;
+using Beadfall.Engine.Storage;
 using Beadfall.Engine.Time;
+using Beadfall.Game.Art;
 using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Hosting;
@@ -14,16 +17,31 @@ internal static class WindowRunner
     public static int Run(CommandLine command, AppPaths paths)
     {
         var sinceStart = Stopwatch.StartNew();
+
+        // the window is planned before the engine exists: what the settings say goes to the engine's log once it does
+        var startLog = new Log();
+        var held = new MemoryLogSink();
+        startLog.AddSink(held);
+        var settings = new SettingsFile(Path.Combine(paths.DataDirectory, SettingsFile.FILE_NAME), startLog);
+        var remembered = WindowStateKeeper.Remembered(settings, startLog);
         var platform = RaylibPlatform.TryCreate(new RaylibOptions
         {
             ContentDirectory = paths.ContentDirectory,
-            RenderWidth = command.Sharp ? 1080 : 540,
-            RenderHeight = command.Sharp ? 1920 : 960,
+            RenderWidth = 540,
+            RenderHeight = 960,
+            Plan = (monitors, current) =>
+            {
+                var plan = WindowFit.Plan(monitors, current, remembered, 540, 960);
+                return command.Sharp ? plan with { Sharp = true } : plan;
+            },
+            Icon = GameIcon.Paint(WINDOW_ICON_SIZE),
             Fullscreen = command.Fullscreen,
             Title = "Beadfall",
         }, out string error);
         if (platform is null)
         {
+            foreach (var (level, message) in held.Lines)
+                new ConsoleLogSink().Write(level, message);
             Console.Error.WriteLine($"beadfall: {error}");
             return 3;
         }
@@ -34,18 +52,34 @@ internal static class WindowRunner
             // with --autoplay the bot's pointer joins the mouse on the engine's own input path
             var autoplay = command.Autoplay ? new AutoplayPlatform(platform) : null;
             var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog);
+            startLog.RemoveSink(held);
+            foreach (var (level, message) in held.Lines)
+                engine.Log.Write(level, message);
+            startLog.AddSink(new ForwardLogSink(engine.Log));
+            LogWindow(engine.Log, platform);
+
+            var keeper = new WindowStateKeeper(settings, OpenedWindow(platform));
             var bot = autoplay is null ? null : new AutoPlayer(engine, autoplay.AutoplayInput.Bot, new BotSkill(command.Skill), command.Seed);
             int frames = 0;
-            while (!platform.WindowShouldClose && !engine.QuitRequested)
+            try
             {
-                platform.ReportHostEvents(engine);
-                bot?.Tick();
-                engine.RunFrame();
-                frames++;
-                if (frames == 1)
-                    engine.Log.Info($"App >> first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
-                if (command.Frames > 0 && frames >= command.Frames)
-                    break;
+                while (!platform.WindowShouldClose && !engine.QuitRequested)
+                {
+                    platform.ReportHostEvents(engine);
+                    keeper.Observe(platform.Window, platform.Minimised);
+                    bot?.Tick();
+                    engine.RunFrame();
+                    frames++;
+                    if (frames == 1)
+                        engine.Log.Info($"App >> first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
+                    if (command.Frames > 0 && frames >= command.Frames)
+                        break;
+                }
+            }
+            finally
+            {
+                // however the loop ended, the window's last size and place are kept
+                keeper.Save();
             }
 
             int exitCode = engine.ExitCode;
@@ -65,5 +99,28 @@ internal static class WindowRunner
             engine.Shutdown();
             return FinalSave.ExitCode(engine, exitCode);
         }
+    }
+
+    /// <summary>The window icon's size: large enough for a desktop's task switcher, small enough to paint at once.</summary>
+    private const int WINDOW_ICON_SIZE = 64;
+
+    private static void LogWindow(Log log, RaylibPlatform platform)
+    {
+        if (platform.Plan is not { } plan)
+            return;
+        var (renderWidth, renderHeight) = platform.RenderSize;
+        if (plan.Note is not null)
+            log.Info($"App >> window: {plan.Note}");
+        string place = plan is { X: int x, Y: int y } ? $" at {x}, {y}" : string.Empty;
+        log.Info($"App >> window {plan.Width}×{plan.Height}{place}{(plan.Fullscreen ? ", full screen" : string.Empty)}; frame drawn at {renderWidth}×{renderHeight}");
+    }
+
+    // in full screen the window's size is the monitor's; the windowed size and place are the plan's
+    private static WindowState OpenedWindow(RaylibPlatform platform)
+    {
+        var now = platform.Window;
+        if (!now.Fullscreen || platform.Plan is not { } plan)
+            return now;
+        return new WindowState(plan.Width, plan.Height, plan.X ?? now.X, plan.Y ?? now.Y, Fullscreen: true);
     }
 }

@@ -19,6 +19,7 @@ internal static class ContentTools
             ContentTool.ContactSheet => ContactSheet.Write(paths.ContentDirectory, command.ToolPath!, first, last, Console.Out),
             ContentTool.Generate => LevelGenerator.Run(levels, command.SeedGiven ? command.Seed : null, first, last, Console.Out),
             ContentTool.Report => DifficultyReport.Run(command, paths),
+            ContentTool.Icon => IconFile.Write(command.ToolPath!, Console.Out, Console.Error),
             ContentTool.Tune => LevelTuner.Run(command, paths.ContentDirectory, Console.Out, Console.Error),
             _ => 2,
         };

@@ -88,27 +88,7 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private static void WriteAtomically(string path, string tempPath, byte[] bytes)
-    {
-        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+    private static void WriteAtomically(string path, string tempPath, byte[] bytes) => StoreFile.WriteAtomically(path, tempPath, bytes);
 
-        File.Move(tempPath, path, overwrite: true);
-    }
-
-    private static bool TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+    private static bool TryDelete(string path) => StoreFile.TryDelete(path);
 }

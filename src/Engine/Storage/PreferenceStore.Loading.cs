@@ -17,7 +17,7 @@ public sealed partial class PreferenceStore
 
         string path = FilePath;
         var contents = ReadContents(path, out var state, out byte[] bytes);
-        if (state == FileState.Missing)
+        if (state == StoreFileState.Missing)
             return;
         if (contents.Clean)
         {
@@ -26,7 +26,7 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        string keptAside = state == FileState.Unreadable ? LeaveInPlace(out _writeBlocked) : SetAside(path, out _writeBlocked);
+        string keptAside = state == StoreFileState.Unreadable ? LeaveInPlace(out _writeBlocked) : SetAside(path, out _writeBlocked);
         if (contents.Problem is null && contents.GoodCount > 0)
         {
             Take(contents);
@@ -53,7 +53,7 @@ public sealed partial class PreferenceStore
     {
         string path = BackupPath;
         var contents = ReadContents(path, out var state, out _);
-        if (state == FileState.Missing)
+        if (state == StoreFileState.Missing)
             return "started with an empty store (there is no backup)";
         if (contents.Clean)
         {
@@ -62,7 +62,7 @@ public sealed partial class PreferenceStore
         }
 
         // a bad backup is kept aside too, or the next save would write over it
-        string keptAside = state == FileState.Unreadable ? LeaveInPlace(out _backupBlocked) : SetAside(path, out _backupBlocked);
+        string keptAside = state == StoreFileState.Unreadable ? LeaveInPlace(out _backupBlocked) : SetAside(path, out _backupBlocked);
         if (contents.Problem is not null)
             return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";
         Take(contents);
@@ -70,10 +70,10 @@ public sealed partial class PreferenceStore
     }
 
     // what a store file at path holds; a file that could not be read holds only its problem
-    private static FileContents ReadContents(string path, out FileState state, out byte[] bytes)
+    private static FileContents ReadContents(string path, out StoreFileState state, out byte[] bytes)
     {
         state = ReadCapped(path, out bytes, out string problem);
-        return state == FileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
+        return state == StoreFileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
     }
 
     private static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
@@ -96,28 +96,5 @@ public sealed partial class PreferenceStore
         return "left it as it is and will not write over it";
     }
 
-    // moves a bad file (or whatever stands at the path) to the first free name.corrupt-N, keeping its bytes
-    private static string SetAside(string path, out bool blocked)
-    {
-        for (int n = 1; ; n++)
-        {
-            string copy = $"{path}.corrupt-{n}";
-            if (File.Exists(copy) || Directory.Exists(copy))
-                continue;
-            try
-            {
-                if (Directory.Exists(path))
-                    Directory.Move(path, copy);
-                else
-                    File.Move(path, copy, overwrite: false);
-                blocked = false;
-                return $"moved it to '{copy}'";
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                blocked = true;
-                return $"could not move it aside ({ex.Message}), so it will not be written over";
-            }
-        }
-    }
+    private static string SetAside(string path, out bool blocked) => StoreFile.SetAside(path, out blocked);
 }

@@ -1,0 +1,158 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Engine.Storage;
+
+/// <summary>
+/// The player's settings (<c>settings.json</c> in the data folder): one JSON object whose top-level
+/// sections each belong to one owner, such as "window" for the window's size and place. An owner
+/// reads and replaces only its own section; every other section, known to this version or not, is
+/// written back as it was read. The file is read on first use and written atomically, as the
+/// preference store is; a file that is not a JSON object is moved aside with a log line naming it,
+/// and the run starts from defaults.
+/// </summary>
+public sealed class SettingsFile
+{
+    public const string FILE_NAME = "settings.json";
+
+    /// <summary>Far above what settings take; a larger file is not read, and is set aside.</summary>
+    public const int MAX_FILE_BYTES = 1024 * 1024;
+
+    private static readonly JsonSerializerOptions _writeOptions = new() { WriteIndented = true };
+    private readonly Log _log;
+    private JsonObject _root = [];
+    private bool _loaded;
+    private bool _dirty;
+
+    // set when an unreadable file could not be moved aside: writing would destroy it
+    private bool _writeBlocked;
+
+    public SettingsFile(string path, Log log)
+    {
+        FilePath = path;
+        _log = log;
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>The reason the last <see cref="Save"/> failed, or null after a good one.</summary>
+    public string? LastSaveError { get; private set; }
+
+    /// <summary>A copy of the named section, or null when the file has none.</summary>
+    public JsonNode? Section(string name)
+    {
+        EnsureLoaded();
+        return _root.TryGetPropertyValue(name, out var node) ? node?.DeepClone() : null;
+    }
+
+    /// <summary>Replaces the named section; the file is written at the next <see cref="Save"/> if it changed.</summary>
+    public void SetSection(string name, JsonNode value)
+    {
+        EnsureLoaded();
+        if (_root.TryGetPropertyValue(name, out var old) && JsonNode.DeepEquals(old, value))
+            return;
+        _root[name] = value.DeepClone();
+        _dirty = true;
+    }
+
+    /// <summary>
+    /// Writes the file if anything changed: to <c>settings.json.tmp</c>, flushed, then renamed over the
+    /// file. Never throws; a failure is logged and kept in <see cref="LastSaveError"/>, and the next
+    /// call tries again. Returns whether the file on disk is now up to date.
+    /// </summary>
+    public bool Save()
+    {
+        EnsureLoaded();
+        if (!_dirty)
+            return true;
+        if (_writeBlocked)
+            return SaveFailed($"not writing '{FilePath}': it could not be read or moved aside, and writing would destroy it");
+        string tempPath = FilePath + ".tmp";
+        try
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(_root.ToJsonString(_writeOptions) + "\n");
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            StoreFile.WriteAtomically(FilePath, tempPath, bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            StoreFile.TryDelete(tempPath);
+            return SaveFailed($"could not write '{FilePath}': {ex.Message.TrimEnd('.')}");
+        }
+
+        _dirty = false;
+        LastSaveError = null;
+        return true;
+    }
+
+    private bool SaveFailed(string reason)
+    {
+        LastSaveError = reason;
+        _log.Error($"Settings >> {reason}; the settings stay in memory and the next save tries again");
+        return false;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_loaded)
+            return;
+        _loaded = true;
+
+        // the rename is the commit point: a leftover temp file is an unfinished write
+        StoreFile.TryDelete(FilePath + ".tmp");
+        var state = StoreFile.Read(FilePath, MAX_FILE_BYTES, out byte[] bytes, out string problem);
+        if (state == StoreFileState.Missing)
+            return;
+        if (state == StoreFileState.Read && TryParse(bytes, out var root, out problem))
+        {
+            _root = root;
+            return;
+        }
+
+        string done;
+        if (state == StoreFileState.Unreadable)
+        {
+            _writeBlocked = true;
+            done = "left it as it is and will not write over it";
+        }
+        else
+        {
+            done = StoreFile.SetAside(FilePath, out _writeBlocked);
+        }
+
+        _log.Error($"Settings >> '{FilePath}' cannot be read ({problem}); {done}, and the settings start from their defaults");
+    }
+
+    private static bool TryParse(byte[] bytes, out JsonObject root, out string problem)
+    {
+        root = [];
+        problem = string.Empty;
+        try
+        {
+            var node = JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = false });
+            if (node is JsonObject obj)
+            {
+                // a repeated name would make the object throw on first use; meet it here instead
+                _ = obj.Count;
+                root = obj;
+                return true;
+            }
+
+            problem = $"it holds {(node is null ? "null" : node.GetValueKind().ToString().ToLowerInvariant())}, not a JSON object";
+        }
+        catch (JsonException ex)
+        {
+            problem = $"it is not JSON: {ex.Message.TrimEnd('.')}";
+        }
+        catch (ArgumentException ex)
+        {
+            problem = $"it is not a JSON object: {ex.Message.TrimEnd('.')}";
+        }
+
+        return false;
+    }
+}
