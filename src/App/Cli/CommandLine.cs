@@ -66,7 +66,7 @@ internal sealed partial class CommandLine
           --data-dir DIR            keep the preference stores and logs in DIR
           --content-dir DIR         read levels, settings and other content from DIR
           --sharp                   draw at 1080×1920 instead of 540×960 (chosen by itself when
-                                    the monitor is 2000 pixels tall or more)
+                                    the screen's work area is 2000 pixels tall or more)
           --fullscreen              start in full screen (F11 toggles)
           --mute                    start without sound
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
@@ -88,7 +88,8 @@ internal sealed partial class CommandLine
         in the window:
           mouse                     aim the cannon; click to shoot
           Space                     swap the cannon's two balls (or click the cannon)
-          Escape                    back: pause a level, close a dialog, go back a scene
+          Escape                    back: close a dialog (on the pause menu: resume), pause a level,
+                                    go back a scene; quits the gallery and the demo
           F11                       full screen on and off
           to quit                   close the window, or press Escape on the home scene, then Yes
         """;
