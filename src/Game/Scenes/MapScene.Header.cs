@@ -21,7 +21,7 @@ public static partial class MapScene
     /// </summary>
     private static void Header(Canvas canvas)
     {
-        var bar = UiFactory.Panel(canvas, "Header", DialogLook.Body.WithAlpha(0.86f), 48f);
+        var bar = UiFactory.Panel(canvas, "Header", DialogLook.Body, 48f);
         var r = bar.RectTransform;
         r.AnchorMin = new Vector2(0f, 1f);
         r.AnchorMax = Vector2.One;
