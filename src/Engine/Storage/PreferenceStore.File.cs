@@ -3,6 +3,12 @@ namespace Beadfall.Engine.Storage;
 // writing the file: the new file goes to a temp file renamed over the old one, and the old one, when it was good, becomes the backup
 public sealed partial class PreferenceStore
 {
+    /// <summary>
+    /// The largest store file that is read back, and so the largest that is written: far above what
+    /// a game keeps, far below what could exhaust memory when something else stands at the path.
+    /// </summary>
+    public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
+
     // set when an unreadable file could not be moved aside: writing would destroy it
     private bool _writeBlocked;
 
@@ -45,15 +51,12 @@ public sealed partial class PreferenceStore
             bytes = Serialize();
             if (bytes.Length > MAX_FILE_BYTES)
                 return SaveFailed($"not writing '{FilePath}': the store is {bytes.Length} bytes, more than the {MAX_FILE_BYTES} that are read back");
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
             KeepBackup(bytes);
-            WriteAtomically(FilePath, TempPath, bytes);
+            StoreFile.WriteAtomically(FilePath, TempPath, bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            TryDelete(TempPath);
+            StoreFile.TryDelete(TempPath);
             return SaveFailed($"could not write '{FilePath}': {ex.Message.TrimEnd('.')}");
         }
 
@@ -78,17 +81,13 @@ public sealed partial class PreferenceStore
             return;
         try
         {
-            WriteAtomically(BackupPath, BackupTempPath, _goodBytes);
+            StoreFile.WriteAtomically(BackupPath, BackupTempPath, _goodBytes);
             _goodBytesBackedUp = true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            TryDelete(BackupTempPath);
+            StoreFile.TryDelete(BackupTempPath);
             _log.Error($"PreferenceStore >> could not write the backup '{BackupPath}': {ex.Message.TrimEnd('.')}; saving without it");
         }
     }
-
-    private static void WriteAtomically(string path, string tempPath, byte[] bytes) => StoreFile.WriteAtomically(path, tempPath, bytes);
-
-    private static bool TryDelete(string path) => StoreFile.TryDelete(path);
 }

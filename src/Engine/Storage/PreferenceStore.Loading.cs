@@ -26,7 +26,7 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        string keptAside = state == StoreFileState.Unreadable ? LeaveInPlace(out _writeBlocked) : SetAside(path, out _writeBlocked);
+        string keptAside = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _writeBlocked) : StoreFile.SetAside(path, out _writeBlocked);
         if (contents.Problem is null && contents.GoodCount > 0)
         {
             Take(contents);
@@ -62,7 +62,7 @@ public sealed partial class PreferenceStore
         }
 
         // a bad backup is kept aside too, or the next save would write over it
-        string keptAside = state == StoreFileState.Unreadable ? LeaveInPlace(out _backupBlocked) : SetAside(path, out _backupBlocked);
+        string keptAside = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _backupBlocked) : StoreFile.SetAside(path, out _backupBlocked);
         if (contents.Problem is not null)
             return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";
         Take(contents);
@@ -72,7 +72,7 @@ public sealed partial class PreferenceStore
     // what a store file at path holds; a file that could not be read holds only its problem
     private static FileContents ReadContents(string path, out StoreFileState state, out byte[] bytes)
     {
-        state = ReadCapped(path, out bytes, out string problem);
+        state = StoreFile.Read(path, MAX_FILE_BYTES, out bytes, out string problem);
         return state == StoreFileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
     }
 
@@ -86,15 +86,7 @@ public sealed partial class PreferenceStore
 
     private void RemoveUnfinishedWrite(string tempPath)
     {
-        if (File.Exists(tempPath) && TryDelete(tempPath))
+        if (File.Exists(tempPath) && StoreFile.TryDelete(tempPath))
             _log.Info($"PreferenceStore >> removed '{tempPath}', left by an unfinished write");
     }
-
-    private static string LeaveInPlace(out bool blocked)
-    {
-        blocked = true;
-        return "left it as it is and will not write over it";
-    }
-
-    private static string SetAside(string path, out bool blocked) => StoreFile.SetAside(path, out blocked);
 }

@@ -73,9 +73,6 @@ public sealed class SettingsFile
         try
         {
             byte[] bytes = Encoding.UTF8.GetBytes(_root.ToJsonString(_writeOptions) + "\n");
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
             StoreFile.WriteAtomically(FilePath, tempPath, bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -113,16 +110,7 @@ public sealed class SettingsFile
             return;
         }
 
-        string done;
-        if (state == StoreFileState.Unreadable)
-        {
-            _writeBlocked = true;
-            done = "left it as it is and will not write over it";
-        }
-        else
-        {
-            done = StoreFile.SetAside(FilePath, out _writeBlocked);
-        }
+        string done = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _writeBlocked) : StoreFile.SetAside(FilePath, out _writeBlocked);
 
         _log.Error($"Settings >> '{FilePath}' cannot be read ({problem}); {done}, and the settings start from their defaults");
     }

@@ -59,9 +59,13 @@ internal static class StoreFile
     /// <summary>
     /// Writes <paramref name="bytes"/> to <paramref name="tempPath"/>, flushed to disk, then renames it
     /// over <paramref name="path"/>: a crash leaves either the old file or the new one, never half of one.
+    /// The file's folder is made when it is missing.
     /// </summary>
     public static void WriteAtomically(string path, string tempPath, byte[] bytes)
     {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
         using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
@@ -98,6 +102,13 @@ internal static class StoreFile
                 return $"could not move it aside ({ex.Message}), so it will not be written over";
             }
         }
+    }
+
+    /// <summary>For a file that could not be read at all: it stays where it is, and <paramref name="blocked"/> says it must not be written over.</summary>
+    public static string LeaveInPlace(out bool blocked)
+    {
+        blocked = true;
+        return "left it as it is and will not write over it";
     }
 
     public static bool TryDelete(string path)
