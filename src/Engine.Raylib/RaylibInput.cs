@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Beadfall.Engine.Raylib;
 
 /// <summary>
-/// Mouse, touch and keyboard from the window, with the pointer mapped back through the
-/// letterbox into design-frame pixels. Polled once per frame by the engine.
+/// Mouse, touch, keyboard and the first connected gamepad from the window, with the pointer
+/// mapped back through the letterbox into design-frame pixels. Polled once per frame by the engine.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -23,7 +23,28 @@ public sealed class RaylibInput : IInputSource
         (Key.Down, KeyboardKey.Down),
         (Key.P, KeyboardKey.P),
         (Key.M, KeyboardKey.M),
+        (Key.A, KeyboardKey.A),
+        (Key.D, KeyboardKey.D),
+        (Key.W, KeyboardKey.W),
+        (Key.Tab, KeyboardKey.Tab),
     ];
+
+    // raylib names the buttons by their place: the right face's bottom button is A on a common pad
+    private static readonly (PadButton Button, GamepadButton Raylib)[] _padButtons =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown),
+        (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft),
+        (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    private const int MAXIMUM_PADS = 4;
 
     private readonly int _textureWidth;
     private readonly int _textureHeight;
@@ -59,6 +80,23 @@ public sealed class RaylibInput : IInputSource
         frame.Wheel = GetMouseWheelMove();
         foreach (var (key, raylibKey) in _keys)
             frame.SetHeld(key, IsKeyDown(raylibKey));
+        PollPad(ref frame);
         return frame;
+    }
+
+    private static void PollPad(ref InputFrame frame)
+    {
+        for (int pad = 0; pad < MAXIMUM_PADS; pad++)
+        {
+            if (!IsGamepadAvailable(pad))
+                continue;
+            frame.PadConnected = true;
+            foreach (var (button, raylibButton) in _padButtons)
+                frame.SetHeld(button, IsGamepadButtonDown(pad, raylibButton));
+
+            // raylib's stick y grows downward; the engine's grows up, as the design frame does
+            frame.PadStick = new Vector2(GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            return;
+        }
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Beadfall.Game.Meta.Controls;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Bot;
 
@@ -78,21 +80,50 @@ internal sealed partial class CommandLine
           --seconds T               headless autoplay: game seconds before giving up (default 600)
           --help                    show this text
 
-        {KEYS}
+        {Keys}
 
         content tools (instead of the game):
         """ + "\n" + TOOL_USAGE;
 
-    /// <summary>The keys and the mouse in the window, and how to quit; the README lists the same.</summary>
-    public const string KEYS = """
-        in the window:
-          mouse                     aim the cannon; click to shoot
-          Space                     swap the cannon's two balls (or click the cannon)
-          Escape                    back: close a dialog (on the pause menu: resume), pause a level,
-                                    go back a scene; quits the gallery and the demo
-          F11                       full screen on and off
-          to quit                   close the window, or press Escape on the home scene, then Yes
-        """;
+    private const int KEY_COLUMN = 26;
+    private const int HELP_WIDTH = 96;
+
+    /// <summary>The keys, the mouse and the gamepad in the window, from the game's one table, and how to quit; the README lists the same.</summary>
+    public static string Keys
+    {
+        get
+        {
+            var text = new StringBuilder("in the window (pad: a gamepad's buttons):\n");
+            foreach (var row in KeyList.All)
+            {
+                string does = row.Pad.Length > 0 ? $"{row.Does} (pad: {row.Pad})" : row.Does;
+                text.Append(CultureInfo.InvariantCulture, $"  {row.Keys,-KEY_COLUMN}");
+                int column = KEY_COLUMN + 2;
+                foreach (string word in does.Split(' '))
+                {
+                    // long rows go on under their own column, as the options above do
+                    if (column > KEY_COLUMN + 2 && column + 1 + word.Length > HELP_WIDTH)
+                    {
+                        text.Append('\n').Append(' ', KEY_COLUMN + 2);
+                        column = KEY_COLUMN + 2;
+                    }
+                    else if (column > KEY_COLUMN + 2)
+                    {
+                        text.Append(' ');
+                        column++;
+                    }
+
+                    text.Append(word);
+                    column += word.Length;
+                }
+
+                text.Append('\n');
+            }
+
+            text.Append("  to quit                   close the window, or press Escape on the home scene, then Yes");
+            return text.ToString();
+        }
+    }
 
     /// <summary>Parses the arguments; on a problem returns null and a message naming the argument.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string error)

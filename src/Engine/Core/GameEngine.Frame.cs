@@ -8,7 +8,7 @@ public sealed partial class GameEngine
 
     /// <summary>
     /// Runs one frame, always in this order:
-    /// 1 poll input, let the UI take the pointer and the back key's owner take the key; 2 advance the clocks; 3 the contact pass;
+    /// 1 poll input, let the UI take the pointer, then the focus keys, and the back key's owner take the key; 2 advance the clocks; 3 the contact pass;
     /// 4 start calls, then updates; 5 timed routines and delayed calls, tweens, animators;
     /// 6 late updates, then end-of-frame routines; 7 delayed destructions and a requested scene load;
     /// 8 render (read only).
@@ -18,6 +18,7 @@ public sealed partial class GameEngine
         using var scope = EngineContext.Enter(this);
         Input.Apply(Platform.Input.Poll());
         Ui.ProcessPointer();
+        Ui.ProcessFocus();
         Back.Dispatch(Input.BackPressed);
 
         Time.Advance(Platform.NextFrameDelta());

@@ -3,8 +3,8 @@ using Beadfall.Engine.Input;
 namespace Beadfall.Engine.Headless;
 
 /// <summary>
-/// Input for headless runs: tests and bots set the pointer and keys, and each frame's poll
-/// reports the state as it stands. The wheel counts for one frame only.
+/// Input for headless runs: tests and bots set the pointer, the keys and a gamepad, and each
+/// frame's poll reports the state as it stands. The wheel counts for one frame only.
 /// </summary>
 public sealed class ScriptedInput : IInputSource, IPointerDriver
 {
@@ -36,6 +36,24 @@ public sealed class ScriptedInput : IInputSource, IPointerDriver
     public void Scroll(float notches) => _state.Wheel += notches;
 
     public void SetKey(Key key, bool held) => _state.SetHeld(key, held);
+
+    /// <summary>Holds or lets go of a pad button; the pad counts as connected from then on.</summary>
+    public void SetPadButton(PadButton button, bool held)
+    {
+        _state.PadConnected = true;
+        _state.SetHeld(button, held);
+    }
+
+    /// <summary>The raw left stick (each axis −1 to 1, y up), before the dead zone; the pad counts as connected from then on.</summary>
+    public Vector2 PadStick
+    {
+        get => _state.PadStick;
+        set
+        {
+            _state.PadConnected = true;
+            _state.PadStick = value;
+        }
+    }
 
     public InputFrame Poll()
     {

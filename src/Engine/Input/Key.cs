@@ -14,4 +14,8 @@ public enum Key
     Down,
     P,
     M,
+    A,
+    D,
+    W,
+    Tab,
 }

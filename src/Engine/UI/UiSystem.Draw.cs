@@ -9,7 +9,7 @@ public sealed partial class UiSystem
     /// what to draw, back to front, laid out in design pixels: transparency groups folded into the
     /// colours, scale and rotation into centre, size, turn and font size, and each item inside a
     /// scroll view carrying the viewport as its clip. Fully transparent, empty and disabled graphics
-    /// are left out. Changes no state and allocates nothing once the lists have grown.
+    /// are left out. The focus ring, while it shows, comes last. Changes no state and allocates nothing once the lists have grown.
     /// </summary>
     public void CollectDrawList(List<UiDrawItem> items)
     {
@@ -61,6 +61,8 @@ public sealed partial class UiSystem
                 });
             }
         }
+
+        Focus.AppendRing(items, _drawNodes);
     }
 
     /// <summary>The largest size with the sprite's proportions that fits in <paramref name="box"/>; the box itself while the sprite's size is unknown.</summary>

@@ -38,6 +38,20 @@ public sealed partial class UiSystem
             FindAncestor<ScrollView>(target.SceneObject)?.ScrollByWheel(input.Wheel);
     }
 
+    /// <summary>
+    /// Called once per frame right after the pointer pass: the keyboard and pad reach the buttons of
+    /// the top-most focus scope (see <see cref="FocusNavigator"/>). The graphics are listed again only
+    /// when a navigation key was pressed or the ring shows, since a click may have changed them.
+    /// </summary>
+    internal void ProcessFocus()
+    {
+        if (Focus.Begin())
+        {
+            Walk(_pointerNodes, drawing: false);
+            Focus.Finish(_pointerNodes);
+        }
+    }
+
     /// <summary>The last-drawn graphic that takes the pointer at <paramref name="point"/>, or null.</summary>
     private Graphic? HitTest(Vector2 point)
     {
@@ -132,7 +146,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The first live component of type T on the object or its parents.</summary>
-    private static T? FindAncestor<T>(SceneObject obj)
+    internal static T? FindAncestor<T>(SceneObject obj)
         where T : Component
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)

@@ -14,7 +14,14 @@ public sealed partial class UiSystem
     private readonly List<UiNode> _pointerNodes = [];
     private readonly List<UiNode> _drawNodes = [];
 
-    internal UiSystem(GameEngine engine) => _engine = engine;
+    internal UiSystem(GameEngine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(engine);
+    }
+
+    /// <summary>The keyboard and pad's reach for the buttons.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Live canvases in drawing order: ascending sort order, ties in the order they went live.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;

@@ -1,6 +1,7 @@
 using Beadfall.Engine.Audio;
 using Beadfall.Engine.Core;
 using Beadfall.Game.Meta.Audio;
+using Beadfall.Game.Meta.Controls;
 
 namespace Beadfall.Game.Meta;
 
@@ -12,7 +13,7 @@ public static class GameAudioRig
     /// <summary>
     /// An object carrying <see cref="Music"/> (its looping channel is the object's first audio
     /// source, the one a music pauser finds) and <see cref="Sound"/> (a one-shot and a looping
-    /// channel). The effects are ready at once; music pieces are made when first played.
+    /// channel), and the mute key. The effects are ready at once; music pieces are made when first played.
     /// </summary>
     public static SceneObject Create(GameEngine engine)
     {
@@ -33,6 +34,7 @@ public static class GameAudioRig
             s.buttonClips = GameAudioLibrary.Buttons();
             s.otherClips = GameAudioLibrary.Effects();
         });
+        audio.AddComponent<MuteKey>();
         return audio;
     }
 }

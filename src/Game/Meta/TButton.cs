@@ -40,6 +40,13 @@ public abstract class TButton : MyButton
             image.Sprite = isOn ? on : off;
     }
 
+    /// <summary>Reads the saved switch again and shows it, for a switch changed elsewhere (the mute key).</summary>
+    public void ShowSaved()
+    {
+        isOn = Load();
+        UpdateImage();
+    }
+
     /// <summary>The saved switch this button shows.</summary>
     protected abstract bool Load();
 
@@ -52,9 +59,5 @@ public abstract class TButton : MyButton
         image ??= GetComponent<Image>();
     }
 
-    protected override void Start()
-    {
-        isOn = Load();
-        UpdateImage();
-    }
+    protected override void Start() => ShowSaved();
 }

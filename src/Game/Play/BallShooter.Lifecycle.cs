@@ -18,7 +18,7 @@ public sealed partial class BallShooter
         SpawnBalls();
     }
 
-    /// <summary>Each frame: the swap key, the aim that follows the pointer, and the firing test.</summary>
+    /// <summary>Each frame: the swap key, the aim that follows the pointer, the keys and pad, and the firing test.</summary>
     protected override void Update()
     {
         // the touch area must know about a press on the cannon before the same press is tested for firing
@@ -27,6 +27,7 @@ public sealed partial class BallShooter
         if (input.GetKeyDown(Key.Space))
             OnSwapKey();
         FollowPointer();
+        FollowKeys();
 
         if (input.PointerHeld)
         {

@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
@@ -56,6 +57,7 @@ public static class HomeScene
         MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 110f, 1690f, 150f);
         MapScene.Coins(canvas, 350f, 60f);
         var icon = SettingsIcon(canvas);
+        engine.Ui.Focus.Register(canvas, BackKeyLayer.SCENE).First = play;
 
         var home = engine.CreateObject("HomeController").AddComponent<HomeController>(h => h.CMPSettingsIcon = icon);
         icon.GetComponent<Button>()!.Click += home.OnCMPSettingsClick;

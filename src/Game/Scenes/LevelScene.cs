@@ -47,7 +47,7 @@ public static class LevelScene
             c.level = level;
             c.sphereControllersObject = chains;
             c.showLoadErrors = (e, shown, errors) => LevelErrorPanel.Show(e, shown, errors);
-        });
+        }).SceneObject.AddComponent<PauseKey>();
 
         // after the level controller, so the chain controllers it adds on its first frame have reset
         // the colours on the track before the cannon loads its first balls

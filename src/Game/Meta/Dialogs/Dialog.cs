@@ -42,6 +42,7 @@ public class Dialog : Component
     private bool _closing;
     private bool _closed;
     private BackKeyOwner? _backKey;
+    private FocusScope? _focus;
 
     /// <summary>Raised when the dialog starts showing.</summary>
 #pragma warning disable IDE1006 // name given by the design
@@ -83,6 +84,7 @@ public class Dialog : Component
             return;
         isShowing = true;
         ClaimBackKey();
+        ClaimFocus();
         anim?.SetTrigger(SHOW_TRIGGER);
         onDialogOpened?.Invoke(this);
     }
@@ -160,6 +162,15 @@ public class Dialog : Component
         {
             _backKey.BringToFront();
         }
+    }
+
+    // the keyboard and pad reach this dialog's buttons while it is showing, in front of the scene's
+    private void ClaimFocus()
+    {
+        if (_focus is null)
+            _focus = Engine.Ui.Focus.Register(this, BackKeyLayer.DIALOG, () => isShowing);
+        else
+            _focus.BringToFront();
     }
 
     private IEnumerator<object?> FinishCloseAfter(float seconds)

@@ -1,0 +1,249 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
+
+namespace Beadfall.Engine.UI;
+
+/// <summary>
+/// Reach for the buttons without a pointer. The top-most open <see cref="FocusScope"/> (a dialog,
+/// or a screen where no dialog shows) holds one focused element among its live, interactable
+/// buttons and toggles; the arrow keys and the pad's D-pad move it to the nearest element that
+/// way, Tab to the next in reading order, and Enter or the pad's A clicks it. The first such key
+/// only shows the focus ring; the pointer moving or pressing hides it again, so a mouse player
+/// never sees it. Runs once per frame right after the pointer pass.
+/// </summary>
+public sealed partial class FocusNavigator
+{
+    // elements whose centres lie within this height of each other read as one row
+    private const float ROW_HEIGHT = 40f;
+
+    // a sideways offset counts this many times its length against a candidate
+    private const float ACROSS_WEIGHT = 2f;
+
+    private readonly GameEngine _engine;
+    private readonly List<FocusScope> _scopes = [];
+    private readonly List<Candidate> _candidates = [];
+    private readonly List<int> _readingOrder = [];
+    private FocusScope? _top;
+    private FocusMove _move;
+    private long _order;
+
+    internal FocusNavigator(GameEngine engine) => _engine = engine;
+
+    /// <summary>Whether the focus ring shows: a navigation key was used since the pointer last moved.</summary>
+    public bool IsRingShown { get; private set; }
+
+    /// <summary>
+    /// Whether this frame's navigation key was taken by a scope (to move, show or click the focus);
+    /// a scene that also reads those keys leaves them alone in such a frame.
+    /// </summary>
+    public bool ActedThisFrame { get; private set; }
+
+    /// <summary>The top-most open scope at this frame's pass, or none.</summary>
+    public FocusScope? Top => _top;
+
+    /// <summary>The focused element of the top-most open scope, or none.</summary>
+    public Selectable? Focused => _top?.Focused is { IsLive: true } focused ? focused : null;
+
+    /// <summary>
+    /// Opens a scope over the buttons under <paramref name="root"/>'s object at <paramref name="layer"/>
+    /// (the layers of <see cref="BackKeyLayer"/>). It counts while <paramref name="isOpen"/> says so
+    /// (always when none is given) and its root is live; it is dropped when the root is destroyed or
+    /// the scope disposed. A newer scope comes first within its layer.
+    /// </summary>
+    public FocusScope Register(Component root, int layer, Func<bool>? isOpen = null)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var scope = new FocusScope(this, root, layer, isOpen, NextOrder());
+        _scopes.Add(scope);
+        return scope;
+    }
+
+    internal long NextOrder() => ++_order;
+
+    /// <summary>First half of the frame's pass: reads the keys; true when the elements must be listed.</summary>
+    internal bool Begin()
+    {
+        ActedThisFrame = false;
+        var input = _engine.Input;
+        if (input.PointerPressed || input.PointerDelta != Vector2.Zero)
+            IsRingShown = false;
+        _scopes.RemoveAll(s => s.IsDisposed || s.Root.IsDestroyed);
+        _top = TopScope();
+        _move = ReadMove(input);
+        return _top is not null && (_move != FocusMove.None || IsRingShown);
+    }
+
+    /// <summary>Second half: with the UI pass's live graphics, keeps the focus on an element and acts on the key.</summary>
+    internal void Finish(List<UiNode> nodes)
+    {
+        var scope = _top!;
+        Collect(scope.Root.SceneObject.Transform, nodes);
+        if (_candidates.Count == 0)
+            return;
+        int at = IndexOf(scope.Focused);
+        if (at < 0)
+        {
+            at = IndexOf(scope.First);
+            if (at < 0)
+                at = ReadingOrder()[0];
+            scope.Focused = _candidates[at].Selectable;
+        }
+
+        if (_move == FocusMove.None)
+            return;
+        ActedThisFrame = true;
+        if (!IsRingShown)
+        {
+            IsRingShown = true;
+            return;
+        }
+
+        switch (_move)
+        {
+            case FocusMove.Activate:
+                _candidates[at].Selectable.NotifyClick();
+                break;
+            case FocusMove.Next:
+                var order = ReadingOrder();
+                scope.Focused = _candidates[order[(order.IndexOf(at) + 1) % order.Count]].Selectable;
+                break;
+            default:
+                int to = Nearest(at, Direction(_move));
+                if (to >= 0)
+                    scope.Focused = _candidates[to].Selectable;
+                break;
+        }
+    }
+
+    private static FocusMove ReadMove(InputState input)
+    {
+        if (input.GetKeyDown(Key.Enter) || input.GetPadButtonDown(PadButton.A))
+            return FocusMove.Activate;
+        if (input.GetKeyDown(Key.Tab))
+            return FocusMove.Next;
+        if (input.GetKeyDown(Key.Up) || input.GetPadButtonDown(PadButton.DPadUp))
+            return FocusMove.Up;
+        if (input.GetKeyDown(Key.Down) || input.GetPadButtonDown(PadButton.DPadDown))
+            return FocusMove.Down;
+        if (input.GetKeyDown(Key.Left) || input.GetPadButtonDown(PadButton.DPadLeft))
+            return FocusMove.Left;
+        if (input.GetKeyDown(Key.Right) || input.GetPadButtonDown(PadButton.DPadRight))
+            return FocusMove.Right;
+        return FocusMove.None;
+    }
+
+    private static Vector2 Direction(FocusMove move) => move switch
+    {
+        FocusMove.Up => Vector2.UnitY,
+        FocusMove.Down => -Vector2.UnitY,
+        FocusMove.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
+    private FocusScope? TopScope()
+    {
+        FocusScope? top = null;
+        foreach (var scope in _scopes)
+        {
+            if (scope.IsOpen && (top is null || scope.Layer > top.Layer || (scope.Layer == top.Layer && scope.Order > top.Order)))
+                top = scope;
+        }
+
+        return top;
+    }
+
+    /// <summary>Lists the pressable elements under <paramref name="root"/> that the pointer could press now, each with its drawn box.</summary>
+    private void Collect(Transform root, List<UiNode> nodes)
+    {
+        _candidates.Clear();
+        foreach (var node in nodes)
+        {
+            if (!node.Graphic.IsLive || !node.Graphic.RaycastTarget || !node.BlocksRaycasts || !node.Interactable)
+                continue;
+            var bounds = UiLayout.Bounds(node.Layout, node.ToCanvas);
+            if (node.HasClip && !node.Clip.Contains(bounds.Center))
+                continue;
+            var selectable = UiSystem.FindAncestor<Selectable>(node.Graphic.SceneObject);
+            if (selectable is null || !selectable.IsInteractableInHierarchy || !IsUnder(selectable.Transform, root))
+                continue;
+            int at = IndexOf(selectable);
+            if (at < 0)
+                _candidates.Add(new Candidate(selectable, bounds));
+            else
+                _candidates[at] = _candidates[at] with { Bounds = Union(_candidates[at].Bounds, bounds) };
+        }
+    }
+
+    /// <summary>The nearest element whose centre lies the way of <paramref name="direction"/>, favouring those straight ahead; −1 when none does.</summary>
+    private int Nearest(int from, Vector2 direction)
+    {
+        var origin = _candidates[from].Bounds.Center;
+        int best = -1;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            var offset = _candidates[i].Bounds.Center - origin;
+            float along = Vector2.Dot(offset, direction);
+            if (i == from || along < 1f)
+                continue;
+            float across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            float score = along + (ACROSS_WEIGHT * across);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Indices of the elements top row first, each row from the left.</summary>
+    private List<int> ReadingOrder()
+    {
+        _readingOrder.Clear();
+        for (int i = 0; i < _candidates.Count; i++)
+            _readingOrder.Add(i);
+        _readingOrder.Sort((a, b) =>
+        {
+            var ca = _candidates[a].Bounds.Center;
+            var cb = _candidates[b].Bounds.Center;
+            int rows = MathF.Round(cb.Y / ROW_HEIGHT).CompareTo(MathF.Round(ca.Y / ROW_HEIGHT));
+            return rows != 0 ? rows : ca.X != cb.X ? ca.X.CompareTo(cb.X) : a.CompareTo(b);
+        });
+        return _readingOrder;
+    }
+
+    private int IndexOf(Selectable? selectable)
+    {
+        if (selectable is null)
+            return -1;
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            if (_candidates[i].Selectable == selectable)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private static bool IsUnder(Transform? transform, Transform root)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform == root)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static UiRect Union(UiRect a, UiRect b)
+    {
+        float x = MathF.Min(a.X, b.X);
+        float y = MathF.Min(a.Y, b.Y);
+        return new UiRect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
+    }
+
+    private readonly record struct Candidate(Selectable Selectable, UiRect Bounds);
+}

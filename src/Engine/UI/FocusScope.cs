@@ -1,0 +1,47 @@
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Engine.UI;
+
+/// <summary>
+/// One place whose buttons the keyboard and the pad can reach, made by
+/// <see cref="FocusNavigator.Register"/>: the buttons and toggles under its root object. Only the
+/// top-most open scope takes the keys; it remembers its focused element, so a dialog that comes
+/// back from under another finds its focus where it left it.
+/// </summary>
+public sealed class FocusScope : IDisposable
+{
+    private readonly FocusNavigator _navigator;
+    private readonly Func<bool>? _isOpen;
+
+    internal FocusScope(FocusNavigator navigator, Component root, int layer, Func<bool>? isOpen, long order)
+    {
+        _navigator = navigator;
+        Root = root;
+        Layer = layer;
+        _isOpen = isOpen;
+        Order = order;
+    }
+
+    /// <summary>The component whose object's subtree holds the scope's elements.</summary>
+    public Component Root { get; }
+
+    /// <summary>Where the scope stands, with the back key's layers (a higher one takes the keys first).</summary>
+    public int Layer { get; }
+
+    /// <summary>The element focused when the scope first takes the keys; none means the first in reading order.</summary>
+    public Selectable? First { get; set; }
+
+    /// <summary>The focused element, once the scope has taken the keys.</summary>
+    public Selectable? Focused { get; internal set; }
+
+    internal long Order { get; private set; }
+
+    internal bool IsDisposed { get; private set; }
+
+    internal bool IsOpen => !IsDisposed && Root.IsLive && (_isOpen?.Invoke() ?? true);
+
+    /// <summary>Makes this scope the first asked within its layer (a dialog shown again over the others).</summary>
+    public void BringToFront() => Order = _navigator.NextOrder();
+
+    public void Dispose() => IsDisposed = true;
+}

@@ -1,0 +1,22 @@
+namespace Beadfall.Game.Meta.Controls;
+
+/// <summary>
+/// The one table of the game's keys, in the order a player meets them: the settings screen, the
+/// command line's help and the README show these rows.
+/// </summary>
+public static class KeyList
+{
+    public static IReadOnlyList<KeyBinding> All { get; } =
+    [
+        new("mouse", string.Empty, "aim the cannon; click to shoot; click the cannon to swap"),
+        new("Left/Right, A/D", "D-pad, left stick", "turn the cannon, or move a sliding one; the stick points it"),
+        new("Enter, W", "A", "shoot"),
+        new("Space, Tab", "X", "swap the cannon's two balls"),
+        new("P", "Start", "pause a level; again to resume"),
+        new("Escape", "B", "back: close a dialog (on the pause menu: resume), pause a level, go back a scene; quits the gallery and the demo"),
+        new("M", string.Empty, "sound and music off, and on again"),
+        new("arrows, Tab", "D-pad", "in a dialog and on home: move between the buttons"),
+        new("Enter", "A", "in a dialog and on home: press the highlighted button"),
+        new("F11", string.Empty, "full screen on and off"),
+    ];
+}

@@ -1,0 +1,78 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Input;
+using Beadfall.Game.Meta.Dialogs;
+
+namespace Beadfall.Game.Meta.Controls;
+
+/// <summary>
+/// The mute key, M, in every scene with the game's audio: while music or sound is on it switches
+/// both off; pressed again it brings back the switches that were on, or both after a restart. The
+/// switches are saved and written to disk at once, as the buttons save them, and the buttons and
+/// a showing pause dialog show the new state. A toast says which way it went.
+/// </summary>
+public sealed class MuteKey : Component
+{
+    public const string SOUND_OFF = "Sound off";
+
+    public const string SOUND_ON = "Sound on";
+
+    // the switches that were on when the key last muted, so unmuting brings back just those
+    private static readonly EngineLocal<(bool Music, bool Sound)?> _beforeMute = new();
+
+    /// <summary>Flips the mute as the key does; returns whether the game is now muted.</summary>
+    public static bool Flip()
+    {
+        bool music = CPlayerPrefs.GetBool(Music.ENABLED_KEY, true);
+        bool sound = CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true);
+        bool mute = music || sound;
+        if (mute)
+        {
+            _beforeMute.Value = (music, sound);
+            Apply(false, false);
+        }
+        else
+        {
+            var before = _beforeMute.Value ?? (true, true);
+            _beforeMute.Value = null;
+            Apply(before.Music, before.Sound);
+        }
+
+        CPlayerPrefs.Save();
+        ToastMessage.Show(mute ? SOUND_OFF : SOUND_ON);
+        return mute;
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Input.GetKeyDown(Key.M))
+            Flip();
+    }
+
+    private static void Apply(bool music, bool sound)
+    {
+        if (Music.instance is { } musicPlayer)
+            musicPlayer.SetEnabled(music, true);
+        else
+            CPlayerPrefs.SetBool(Music.ENABLED_KEY, music);
+        if (Sound.instance is { } soundPlayer)
+            soundPlayer.SetEnabled(sound);
+        else
+            CPlayerPrefs.SetBool(Sound.ENABLED_KEY, sound);
+        ShowSwitches(music, sound);
+    }
+
+    // what shows the switches must not later write back the state from before the key
+    private static void ShowSwitches(bool music, bool sound)
+    {
+        var engine = EngineContext.Require();
+        var buttons = new List<TButton>();
+        engine.FindObjectsOfType(buttons);
+        foreach (var button in buttons)
+            button.ShowSaved();
+        if (DialogController.instance?.current is PauseDialog pause)
+        {
+            pause.music?.SetIsOnWithoutNotify(music);
+            pause.sound?.SetIsOnWithoutNotify(sound);
+        }
+    }
+}
