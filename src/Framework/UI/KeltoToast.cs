@@ -40,12 +40,35 @@ public sealed partial class KeltoToast : Component
     /// <summary>Toasts waiting their turn, oldest first.</summary>
     public readonly Queue<AToast> queue = new();
 
+    private Routine? _hiding;
+
     /// <summary>Queues <paramref name="msg"/> for <paramref name="time"/> seconds and shows it now if nothing is showing.</summary>
     public void ShowMessage(string msg, float time)
     {
         queue.Enqueue(new AToast(msg ?? string.Empty, time));
         if (!isShowing)
             ShowNext();
+    }
+
+    /// <summary>
+    /// Shows <paramref name="msg"/> for <paramref name="time"/> seconds at once in place of the toast
+    /// on screen, for an answer that the next one makes stale (a switch flipped twice); toasts
+    /// waiting their turn keep it. With nothing on screen it is <see cref="ShowMessage"/>.
+    /// </summary>
+    public void ShowInstead(string msg, float time)
+    {
+        if (!isShowing)
+        {
+            ShowMessage(msg, time);
+            return;
+        }
+
+        StopRoutine(_hiding);
+        if (textContainer is not null)
+            textContainer.Value = msg ?? string.Empty;
+        FitToText();
+        animator?.SetBool(SHOW_PARAMETER, true);
+        _hiding = StartRoutine(HideAfter(time));
     }
 
     /// <summary>A toast for trying the look: <paramref name="text"/> for three seconds.</summary>
@@ -77,7 +100,7 @@ public sealed partial class KeltoToast : Component
         SetChildrenActive(true);
         animator?.SetBool(SHOW_PARAMETER, true);
         isShowing = true;
-        StartRoutine(HideAfter(toast.time));
+        _hiding = StartRoutine(HideAfter(toast.time));
     }
 
     private IEnumerator<object?> HideAfter(float time)

@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Input;
 using Beadfall.Game.Meta.Dialogs;
+using Kelto.UI;
 
 namespace Beadfall.Game.Meta.Controls;
 
@@ -38,7 +39,12 @@ public sealed class MuteKey : Component
         }
 
         CPlayerPrefs.Save();
-        ToastMessage.Show(mute ? SOUND_OFF : SOUND_ON);
+        // pressed twice in a row, the second answer replaces the first rather than waiting behind it
+        string answer = mute ? SOUND_OFF : SOUND_ON;
+        if (KeltoToast.instance is { CurrentText: SOUND_OFF or SOUND_ON } toast)
+            toast.ShowInstead(answer, ToastMessage.TIME);
+        else
+            ToastMessage.Show(answer);
         return mute;
     }
 
