@@ -40,6 +40,13 @@ public abstract class TButton : MyButton
             image.Sprite = isOn ? on : off;
     }
 
+    /// <summary>Shows the saved switch again, after something else (the settings screen) changed it.</summary>
+    public void Refresh()
+    {
+        isOn = Load();
+        UpdateImage();
+    }
+
     /// <summary>The saved switch this button shows.</summary>
     protected abstract bool Load();
 
@@ -52,9 +59,5 @@ public abstract class TButton : MyButton
         image ??= GetComponent<Image>();
     }
 
-    protected override void Start()
-    {
-        isOn = Load();
-        UpdateImage();
-    }
+    protected override void Start() => Refresh();
 }
