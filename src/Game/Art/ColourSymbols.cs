@@ -16,7 +16,7 @@ public static class ColourSymbols
     public const int TEXTURE_SIZE = 96;
 
     /// <summary>The symbol's width and height as a share of the ball's diameter.</summary>
-    public const float DIAMETER_SHARE = 0.64f;
+    public const float DIAMETER_SHARE = 0.7f;
 
     public enum Shape
     {
@@ -61,14 +61,14 @@ public static class ColourSymbols
         return canvas.ToTexture(Name((int)shape), mipmaps: true);
     }
 
-    // the signed distance to the shape's edge, negative inside; every shape fits within 0.8 of the half size, the outline within 1
+    // the signed distance to the shape's edge, negative inside; every shape with its outline fits within the canvas
     private static float Distance(Shape shape, Vector2 p) => shape switch
     {
-        Shape.Circle => p.Length() - 0.5f,
-        Shape.Triangle => Triangle(p + new Vector2(0f, 0.17f), 0.72f),
-        Shape.Square => Box(p, new Vector2(0.44f), 0.08f),
-        Shape.Star => Star(p + new Vector2(0f, 0.05f), 0.8f, 0.48f),
-        _ => MathF.Min(Box(p, new Vector2(0.7f, 0.2f), 0.04f), Box(p, new Vector2(0.2f, 0.7f), 0.04f)),
+        Shape.Circle => p.Length() - 0.58f,
+        Shape.Triangle => Triangle(p + new Vector2(0f, 0.2f), 0.8f),
+        Shape.Square => Box(p, new Vector2(0.54f), 0.1f),
+        Shape.Star => Star(p + new Vector2(0f, 0.06f), 0.84f, 0.5f),
+        _ => MathF.Min(Box(p, new Vector2(0.74f, 0.22f), 0.05f), Box(p, new Vector2(0.22f, 0.74f), 0.05f)),
     };
 
     private static float Box(Vector2 p, Vector2 half, float round)

@@ -13,7 +13,7 @@ public static partial class DialogTemplates
     private const float AUDIO_SWITCH_WIDTH = 330f;
     private const float AUDIO_ROW_HEIGHT = 120f;
     private const float DISPLAY_ROW_HEIGHT = 104f;
-    private const float SLIDER_WIDTH = 400f;
+    private const float SLIDER_WIDTH = 370f;
     private const float SLIDER_HEIGHT = 64f;
     private const float KEY_ROW_HEIGHT = 44f;
     private const float KEYS_TOP = 952f;
@@ -51,12 +51,12 @@ public static partial class DialogTemplates
         return dialog.SceneObject;
     });
 
-    // a volume slider to the right of its switch, centred on the switch's row
+    // a volume slider to the right of its switch, centred on the switch's row; the knob at full stays within the rows' edge
     private static Slider Volume(Image panel, string name, float middle)
     {
-        var slider = UiFactory.Slider(panel, name, new Vector2(SLIDER_WIDTH, SLIDER_HEIGHT), Color.FromHex("#1E2D45"), DialogLook.Blue, Color.White);
-        float right = SETTINGS_ROW_WIDTH / 2f;
-        DialogLook.Place(slider.RectTransform, right - (SLIDER_WIDTH / 2f) - 10f, middle - (SLIDER_HEIGHT / 2f), SLIDER_WIDTH - 20f, SLIDER_HEIGHT);
+        var slider = UiFactory.Slider(panel, name, new Vector2(SLIDER_WIDTH, SLIDER_HEIGHT), DialogLook.Darker(DialogLook.Slate, 0.6f), DialogLook.Blue, Color.White);
+        float rightEnd = (SETTINGS_ROW_WIDTH / 2f) - (SLIDER_HEIGHT / 2f);
+        DialogLook.Place(slider.RectTransform, rightEnd - (SLIDER_WIDTH / 2f), middle - (SLIDER_HEIGHT / 2f), SLIDER_WIDTH, SLIDER_HEIGHT);
         return slider;
     }
 
