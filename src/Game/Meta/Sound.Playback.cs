@@ -57,18 +57,11 @@ public sealed partial class Sound
         UpdateSetting();
     }
 
-    /// <summary>
-    /// Mutes the one-shot channel exactly when sound is switched off; effects still play on it,
-    /// unheard. The looping channel follows the same switch, so no effect is heard with sound off,
-    /// whatever the sound volume says.
-    /// </summary>
+    /// <summary>Mutes the one-shot channel exactly when sound is switched off; effects still play on it, unheard.</summary>
     public void UpdateSetting()
     {
-        bool muted = !IsEnabled();
         if (audioSource is not null)
-            audioSource.Mute = muted;
-        if (loopAudioSource is not null)
-            loopAudioSource.Mute = muted;
+            audioSource.Mute = !IsEnabled();
     }
 
     protected override void Start() => UpdateSetting();
