@@ -4,7 +4,7 @@ namespace Beadfall.Game.Art;
 
 /// <summary>
 /// The bold symbol of each ball colour for colour-blind mode: a white shape with a dark outline,
-/// so it reads on every colour. Red is a circle, yellow a triangle, green a square, blue a star and
+/// so it reads on every colour. Red is a ring, yellow a triangle, green a square, blue a star and
 /// purple a plus: five outlines that tell apart even where a ball is drawn small. Anything that
 /// shows a ball's colour (the balls, the
 /// cannon's balls, an aim marker) draws the sprite of <see cref="For"/> over it, upright, at
@@ -20,7 +20,7 @@ public static class ColourSymbols
 
     public enum Shape
     {
-        Circle = 0,
+        Ring = 0,
         Triangle = 1,
         Square = 2,
         Star = 3,
@@ -64,7 +64,7 @@ public static class ColourSymbols
     // the signed distance to the shape's edge, negative inside; every shape with its outline fits within the canvas
     private static float Distance(Shape shape, Vector2 p) => shape switch
     {
-        Shape.Circle => p.Length() - 0.58f,
+        Shape.Ring => MathF.Abs(p.Length() - 0.45f) - 0.17f,
         Shape.Triangle => Triangle(p + new Vector2(0f, 0.2f), 0.8f),
         Shape.Square => Box(p, new Vector2(0.54f), 0.1f),
         Shape.Star => Star(p + new Vector2(0f, 0.06f), 0.84f, 0.5f),
