@@ -46,8 +46,8 @@ public sealed class RaylibInput : IInputSource
 
     private const int MAXIMUM_PADS = 4;
 
-    private readonly int _textureWidth;
-    private readonly int _textureHeight;
+    private int _textureWidth;
+    private int _textureHeight;
 
     internal RaylibInput(int textureWidth, int textureHeight, int designWidth, int designHeight)
     {
@@ -55,6 +55,13 @@ public sealed class RaylibInput : IInputSource
         _textureHeight = textureHeight;
         DesignWidth = designWidth;
         DesignHeight = designHeight;
+    }
+
+    /// <summary>The render texture the pointer is mapped through, kept in step when its size changes.</summary>
+    internal void SetTextureSize(int width, int height)
+    {
+        _textureWidth = width;
+        _textureHeight = height;
     }
 
     /// <summary>The design frame the pointer is reported in; the platform keeps it in step with the engine's.</summary>

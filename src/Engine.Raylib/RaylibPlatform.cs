@@ -23,13 +23,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private bool _minimised;
     private bool _disposed;
 
-    private RaylibPlatform(RaylibOptions options, BackendLog log, FontCache.Pending fonts)
+    // the renderer opens at the size the plan chose; the display switches between the sizes the caller asked for
+    private RaylibPlatform(RaylibOptions options, RaylibOptions asked, BackendLog log, FontCache.Pending fonts)
     {
         _log = log;
         _renderer = new RaylibRenderer(options, log, fonts);
         _input = new RaylibInput(_renderer.TargetWidth, _renderer.TargetHeight, 1080, 1920);
         _audio = new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
         UrlOpener = new DesktopUrlOpener(log);
+        Display = new RaylibDisplay(_renderer, _input, asked);
     }
 
     public IInputSource Input => _input;
@@ -39,6 +41,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public IRenderBackend Renderer => _renderer;
 
     public IUrlOpener UrlOpener { get; }
+
+    public IDisplayControl Display { get; }
 
     public int ScreenWidth => GetScreenWidth();
 
@@ -88,6 +92,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
+        var asked = options;
         WindowPlan? plan = null;
         if (options.Plan is not null)
         {
@@ -104,7 +109,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (options.Fullscreen || plan is { Fullscreen: true })
             ToggleBorderlessWindowed();
         error = string.Empty;
-        return new RaylibPlatform(options, log, fonts) { Plan = plan };
+        return new RaylibPlatform(options, asked, log, fonts) { Plan = plan };
     }
 
     /// <summary>What the options' plan decided when the window opened, or null when there was none.</summary>
@@ -132,7 +137,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         _input.DesignWidth = engine.App.DesignWidth;
         _input.DesignHeight = engine.App.DesignHeight;
         if (IsKeyPressed(KeyboardKey.F11))
-            ToggleBorderlessWindowed();
+            Display.SetFullscreen(!Display.IsFullscreen);
 
         bool focused = IsWindowFocused();
         if (focused != _focused)

@@ -16,7 +16,7 @@ namespace Beadfall.Engine.Raylib;
 public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly BackendLog _log;
-    private readonly RenderTexture2D _target;
+    private RenderTexture2D _target;
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
     private readonly BallShader? _ballShader;
@@ -47,6 +47,26 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     public int TargetWidth => _target.Texture.Width;
 
     public int TargetHeight => _target.Texture.Height;
+
+    /// <summary>
+    /// Draws the frame at a new size from the next render on: the render texture is made afresh.
+    /// Everything else is laid out from the texture's size at each frame, so nothing else changes.
+    /// </summary>
+    internal void ResizeTarget(int width, int height)
+    {
+        if (width == TargetWidth && height == TargetHeight)
+            return;
+        var next = LoadRenderTexture(width, height);
+        if (!IsRenderTextureValid(next))
+        {
+            _log.Warning($"Renderer >> a {width}×{height} frame could not be made; drawing stays at {TargetWidth}×{TargetHeight}");
+            return;
+        }
+
+        SetTextureFilter(next.Texture, TextureFilter.Bilinear);
+        UnloadRenderTexture(_target);
+        _target = next;
+    }
 
     /// <summary>Whether balls are drawn by the sphere shader (false: pre-shaded sprites).</summary>
     public bool HasBallShader => _ballShader is not null;

@@ -67,8 +67,9 @@ internal sealed partial class CommandLine
           --seed S                  seed of the game's random source (default 1)
           --data-dir DIR            keep the preference stores and logs in DIR
           --content-dir DIR         read levels, settings and other content from DIR
-          --sharp                   draw at 1080×1920 instead of 540×960 (chosen by itself when
-                                    the screen's work area is 2000 pixels tall or more)
+          --sharp                   draw at 1080×1920 instead of 540×960 (otherwise the settings
+                                    screen's choice; until one is made, chosen by itself when the
+                                    screen's work area is 2000 pixels tall or more)
           --fullscreen              start in full screen (F11 toggles)
           --mute                    start without sound
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away

@@ -20,6 +20,8 @@ internal sealed class AutoplayPlatform(IPlatform window) : IPlatform
 
     public IUrlOpener UrlOpener => window.UrlOpener;
 
+    public IDisplayControl Display => window.Display;
+
     public int ScreenWidth => window.ScreenWidth;
 
     public int ScreenHeight => window.ScreenHeight;

@@ -5,6 +5,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Platform;
 using Beadfall.Engine.Time;
+using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Scenes;
 
 namespace Beadfall.App.Hosting;
@@ -14,9 +15,11 @@ internal static class GameSetup
 {
     /// <summary>
     /// Makes the engine of one run and loads its first scene. Its lines go to the console, or to
-    /// <paramref name="console"/> instead when given (a game of a batch that runs on a thread).
+    /// <paramref name="console"/> instead when given (a game of a batch that runs on a thread). A
+    /// window run hands over the settings file it opened and the player's settings read from it,
+    /// which are applied before the first scene; a headless run reads no settings.
     /// </summary>
-    public static GameEngine Create(IPlatform platform, CommandLine command, AppPaths paths, RollingFileLogSink? fileLog, ILogSink? console = null)
+    public static GameEngine Create(IPlatform platform, CommandLine command, AppPaths paths, RollingFileLogSink? fileLog, ILogSink? console = null, PlayerSettingsAtStart? settings = null)
     {
         var engine = new GameEngine(platform, new EngineOptions
         {
@@ -24,6 +27,7 @@ internal static class GameSetup
             DataDirectory = paths.DataDirectory,
             ContentDirectory = paths.ContentDirectory,
             WallClock = new SystemWallClock(),
+            Settings = settings?.File,
             Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
 #if DEBUG
             IsDevelopmentBuild = true,
@@ -35,6 +39,8 @@ internal static class GameSetup
         engine.Log.AddSink(console ?? new ConsoleLogSink(everythingToStandardError: platform is HeadlessPlatform));
         if (fileLog is not null)
             engine.Log.AddSink(fileLog);
+        if (settings is not null)
+            GameSettings.ApplyAtStart(engine, settings.Read);
         if (command.Mute)
             engine.Audio.MasterVolume = 0f;
         if (!Directory.Exists(paths.ContentDirectory))

@@ -7,6 +7,7 @@ using Beadfall.Engine.Raylib;
 using Beadfall.Engine.Storage;
 using Beadfall.Engine.Time;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Play.Bot;
 
 namespace Beadfall.App.Hosting;
@@ -24,6 +25,7 @@ internal static class WindowRunner
         startLog.AddSink(held);
         var settings = new SettingsFile(Path.Combine(paths.DataDirectory, SettingsFile.FILE_NAME), startLog);
         var remembered = WindowStateKeeper.Remembered(settings, startLog);
+        var player = PlayerSettings.Read(settings, startLog);
         var platform = RaylibPlatform.TryCreate(new RaylibOptions
         {
             ContentDirectory = paths.ContentDirectory,
@@ -31,8 +33,9 @@ internal static class WindowRunner
             RenderHeight = 960,
             Plan = (monitors, current) =>
             {
+                // --sharp wins, then the player's choice; until they make one, the monitor's work area decides
                 var plan = WindowFit.Plan(monitors, current, remembered, 540, 960);
-                return command.Sharp ? plan with { Sharp = true } : plan;
+                return plan with { Sharp = command.Sharp || (player.Sharp ?? plan.Sharp) };
             },
             Icon = GameIcon.Paint(WINDOW_ICON_SIZE),
             Fullscreen = command.Fullscreen,
@@ -51,7 +54,7 @@ internal static class WindowRunner
         {
             // with --autoplay the bot's pointer joins the mouse on the engine's own input path
             var autoplay = command.Autoplay ? new AutoplayPlatform(platform) : null;
-            var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog);
+            var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog, settings: new PlayerSettingsAtStart(settings, player));
             startLog.RemoveSink(held);
             foreach (var (level, message) in held.Lines)
                 engine.Log.Write(level, message);

@@ -5,7 +5,7 @@ namespace Beadfall.Engine.Audio;
 /// <summary>
 /// Plays sounds from a scene object. It has one main voice (<see cref="Play"/>, which restarts
 /// it) and any number of overlapping one-shots (<see cref="PlayOneShot"/>). Every voice plays at
-/// <see cref="Volume"/> × (muted ? 0 : 1) × the engine's master volume, and is paused while the
+/// <see cref="Volume"/> × (muted ? 0 : 1) × its bus's volume × the engine's master volume, and is paused while the
 /// source or the whole audio system is paused. The voices stop when the source is disabled or
 /// destroyed. Without an audio device nothing is heard and everything still works.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private bool _mute;
     private bool _paused;
+    private AudioBus _bus;
 
     /// <summary>The clip that <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
@@ -33,6 +34,17 @@ public sealed class AudioSource : Component
         set
         {
             _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>The bus the voices are mixed in (<see cref="AudioBus.Sound"/> unless set); a change reaches the voices already playing.</summary>
+    public AudioBus Bus
+    {
+        get => _bus;
+        set
+        {
+            _bus = value;
             RefreshVolumes();
         }
     }
@@ -57,7 +69,7 @@ public sealed class AudioSource : Component
     /// <summary>Voices of this source that have not ended.</summary>
     public int VoiceCount => (_mainVoice != 0 ? 1 : 0) + _oneShots.Count;
 
-    private float BaseVolume => _mute ? 0f : _volume * Engine.Audio.MasterVolume;
+    private float BaseVolume => _mute ? 0f : _volume * Engine.Audio.GetBusVolume(_bus) * Engine.Audio.MasterVolume;
 
     /// <summary>(Re)starts <see cref="Clip"/> from its beginning; the source's pause is lifted. Ignored with a warning when the source is not live or has no clip.</summary>
     public void Play()

@@ -3,14 +3,15 @@ using Beadfall.Engine.Core;
 namespace Beadfall.Engine.Audio;
 
 /// <summary>
-/// The engine's side of sound: the device, the master volume, the global pause and the live
-/// sources. Once per frame, after the scene load, <see cref="Step"/> lets the device age its
+/// The engine's side of sound: the device, the master volume, the volume of each bus, the global
+/// pause and the live sources. Once per frame, after the scene load, <see cref="Step"/> lets the device age its
 /// voices and forgets those that ended.
 /// </summary>
 public sealed class AudioSystem
 {
     private readonly GameEngine _engine;
     private readonly List<AudioSource> _sources = [];
+    private readonly float[] _busVolumes = [1f, 1f];
     private float _masterVolume = 1f;
     private bool _paused;
 
@@ -33,6 +34,23 @@ public sealed class AudioSystem
         {
             _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             foreach (var source in _sources)
+                source.RefreshVolumes();
+        }
+    }
+
+    /// <summary>The volume of one bus, from 0 to 1; 1 until set.</summary>
+    public float GetBusVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    /// <summary>
+    /// Sets one bus's volume, from 0 to 1 (clamped); it multiplies the voices of every source on that
+    /// bus, those playing now and those started later.
+    /// </summary>
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        _busVolumes[(int)bus] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        foreach (var source in _sources)
+        {
+            if (source.Bus == bus)
                 source.RefreshVolumes();
         }
     }

@@ -1,3 +1,4 @@
+using Beadfall.Engine.Storage;
 using Beadfall.Engine.Time;
 
 namespace Beadfall.Engine.Core;
@@ -10,6 +11,13 @@ public sealed class EngineOptions
 
     /// <summary>Folder of the preference stores; null keeps them in memory only.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>
+    /// The player's settings file when the host has opened it already (the window reads its own
+    /// section before the engine exists); null opens <c>settings.json</c> in <see cref="DataDirectory"/>,
+    /// or keeps the settings in memory when there is no data folder.
+    /// </summary>
+    public SettingsFile? Settings { get; init; }
 
     /// <summary>Folder of levels, settings and other content; null means no content.</summary>
     public string? ContentDirectory { get; init; }

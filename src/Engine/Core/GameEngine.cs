@@ -35,6 +35,9 @@ public sealed partial class GameEngine
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this, platform.Audio);
         Prefs = new PreferenceStore(Log, Options.DataDirectory is null ? null : Path.Combine(Options.DataDirectory, "prefs.json"));
+        Settings = Options.Settings ?? (Options.DataDirectory is null
+            ? SettingsFile.InMemory(Log)
+            : new SettingsFile(Path.Combine(Options.DataDirectory, SettingsFile.FILE_NAME), Log));
         Resources = new ResourceStore(Log, Options.ContentDirectory);
         Web = new WebClient(this);
     }
@@ -74,6 +77,9 @@ public sealed partial class GameEngine
 
     /// <summary>The engine's persistent key-value store of ints, floats and strings.</summary>
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The player's settings, one section per owner; read on first use, written atomically by <see cref="SettingsFile.Save"/>.</summary>
+    public SettingsFile Settings { get; }
 
     public ResourceStore Resources { get; }
 

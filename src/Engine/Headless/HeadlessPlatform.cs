@@ -21,6 +21,8 @@ public sealed class HeadlessPlatform(float timeStep = 1f / 60f, int screenWidth 
 
     public RecordingUrlOpener Urls { get; } = new();
 
+    public HeadlessDisplay HeadlessDisplay { get; } = new();
+
     public IInputSource Input => ScriptedInput;
 
     public IAudioDevice Audio => SilentAudio;
@@ -28,6 +30,8 @@ public sealed class HeadlessPlatform(float timeStep = 1f / 60f, int screenWidth 
     public IRenderBackend Renderer => NullRenderer;
 
     public IUrlOpener UrlOpener => Urls;
+
+    public IDisplayControl Display => HeadlessDisplay;
 
     public int ScreenWidth { get; set; } = screenWidth;
 

@@ -17,6 +17,16 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>Voices started since creation, for tests that check a sound was asked for.</summary>
     public List<(string Clip, float Volume, bool Loop)> Played { get; } = [];
 
+    /// <summary>The volume each voice not yet ended or stopped has now (the last one asked of it), by clip name.</summary>
+    public IEnumerable<(string Clip, float Volume)> Sounding
+    {
+        get
+        {
+            foreach (var voice in _voices.Values)
+                yield return (voice.Clip, voice.Volume);
+        }
+    }
+
     /// <summary>Voices not yet ended or stopped, paused ones included.</summary>
     public int VoiceCount => _voices.Count;
 
@@ -38,7 +48,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int voice = _nextVoice++;
-        _voices[voice] = new Voice { Remaining = clip.Length, Loop = loop };
+        _voices[voice] = new Voice { Clip = clip.Name, Volume = volume, Remaining = clip.Length, Loop = loop };
         Played.Add((clip.Name, volume, loop));
         return voice;
     }
@@ -47,6 +57,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void SetVolume(int voice, float volume)
     {
+        if (_voices.TryGetValue(voice, out var v))
+            v.Volume = volume;
     }
 
     public void Pause(int voice)
@@ -81,6 +93,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     private sealed class Voice
     {
+        public string Clip = string.Empty;
+        public float Volume;
         public float Remaining;
         public bool Loop;
         public bool Paused;

@@ -5,8 +5,8 @@ using Beadfall.Engine.Rendering;
 namespace Beadfall.Engine.Platform;
 
 /// <summary>
-/// What a backend supplies to the engine: a frame clock, input, an audio device, a renderer and
-/// the host facts. The window backend and the headless backend each implement it.
+/// What a backend supplies to the engine: a frame clock, input, an audio device, a renderer, the
+/// display switches and the host facts. The window backend and the headless backend each implement it.
 /// </summary>
 public interface IPlatform
 {
@@ -18,6 +18,9 @@ public interface IPlatform
     IAudioDevice Audio { get; }
 
     IRenderBackend Renderer { get; }
+
+    /// <summary>Full screen and sharp drawing, switched while the game runs.</summary>
+    IDisplayControl Display { get; }
 
     /// <summary>Opens an already-vetted URL with the desktop's handler.</summary>
     IUrlOpener UrlOpener { get; }

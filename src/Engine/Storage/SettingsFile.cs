@@ -23,6 +23,7 @@ public sealed class SettingsFile
     private static readonly JsonSerializerOptions _writeOptions = new() { WriteIndented = true };
     private readonly Log _log;
     private JsonObject _root = [];
+    private readonly bool _onDisk;
     private bool _loaded;
     private bool _dirty;
 
@@ -30,12 +31,22 @@ public sealed class SettingsFile
     private bool _writeBlocked;
 
     public SettingsFile(string path, Log log)
+        : this(path, log, onDisk: true)
+    {
+    }
+
+    private SettingsFile(string path, Log log, bool onDisk)
     {
         FilePath = path;
         _log = log;
+        _onDisk = onDisk;
+        _loaded = !onDisk;
     }
 
     public string FilePath { get; }
+
+    /// <summary>Settings with no file behind them (an engine without a data folder): sections are kept for the run, and a save writes nothing.</summary>
+    public static SettingsFile InMemory(Log log) => new("(settings kept in memory)", log, onDisk: false);
 
     /// <summary>The reason the last <see cref="Save"/> failed, or null after a good one.</summary>
     public string? LastSaveError { get; private set; }
@@ -65,7 +76,7 @@ public sealed class SettingsFile
     public bool Save()
     {
         EnsureLoaded();
-        if (!_dirty)
+        if (!_dirty || !_onDisk)
             return true;
         if (_writeBlocked)
             return SaveFailed($"not writing '{FilePath}': it could not be read or moved aside, and writing would destroy it");

@@ -70,6 +70,9 @@ public abstract class Selectable : Component
     /// <summary>The element's rectangle; made on first use, filling the parent, when the object has none.</summary>
     public RectTransform RectTransform => _rectTransform = UiLayout.EnsureRect(this, _rectTransform);
 
+    /// <summary>Whether the element draws at <see cref="PRESSED_SCALE"/> while pressed.</summary>
+    internal virtual bool DrawsPressed => true;
+
     internal void BeginPress()
     {
         IsPressed = true;

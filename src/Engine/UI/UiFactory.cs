@@ -78,6 +78,36 @@ public static class UiFactory
     }
 
     /// <summary>
+    /// A horizontal slider of <paramref name="size"/> at the centre of <paramref name="parent"/>: a
+    /// rounded track, the fill over it up to the value and a round knob of the track's height at the
+    /// value, which overhangs the ends by half its width. The whole rectangle takes the pointer.
+    /// </summary>
+    public static Slider Slider(Component parent, string name, Vector2 size, Color track, Color fill, Color knob, float value = 0f)
+    {
+        var obj = parent.Engine.CreateObject(name, parent.Transform);
+        obj.AddComponent<RectTransform>(r => r.SizeDelta = size);
+        // a clear face over the whole rectangle takes the presses, so a tap just off the thin track still lands
+        obj.AddComponent<Image>(i => i.Color = Color.Clear);
+        float barHeight = size.Y * 0.36f;
+        var bar = Panel(obj.GetComponent<RectTransform>()!, "Track", track, barHeight * 0.5f);
+        bar.RaycastTarget = false;
+        bar.RectTransform.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
+        bar.RectTransform.SizeDelta = new Vector2(0f, barHeight);
+        var filled = Panel(bar, "Fill", fill, barHeight * 0.5f);
+        filled.RaycastTarget = false;
+        var handle = Panel(obj.GetComponent<RectTransform>()!, "Knob", knob, size.Y * 0.5f);
+        handle.RaycastTarget = false;
+        handle.RectTransform.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        handle.RectTransform.SizeDelta = new Vector2(size.Y, size.Y);
+        var slider = obj.AddComponent<Slider>();
+        slider.TargetGraphic = handle;
+        slider.FillRect = filled.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.SetValueWithoutNotify(value);
+        return slider;
+    }
+
+    /// <summary>
     /// A vertical scroll view filling <paramref name="parent"/>: a transparent viewport that takes the
     /// pointer, and a content rectangle of the viewport's width and <paramref name="contentHeight"/>,
     /// hung from the top. Put the items under <see cref="ScrollView.Content"/>.

@@ -14,8 +14,8 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Called once per frame right after input is polled. Finds the graphic under the pointer, sets
-    /// <see cref="Input.InputState.IsPointerOverUI"/>, and dispatches press, release, click, drag and
-    /// wheel. State is settled before each callback, so a callback may destroy objects or load a scene.
+    /// <see cref="Input.InputState.IsPointerOverUI"/>, and dispatches press, release, click, drag,
+    /// slider moves and wheel. State is settled before each callback, so a callback may destroy objects or load a scene.
     /// </summary>
     internal void ProcessPointer()
     {
@@ -82,10 +82,20 @@ public sealed partial class UiSystem
             return;
         _pressed = selectable;
         selectable.BeginPress();
+        if (selectable is Slider slider && !slider.IsDestroyed)
+            slider.Drag(point);
     }
 
     private void ContinuePress(Vector2 point, Vector2 delta)
     {
+        // a slider holds the press to the end: in a scroll view it moves its value, not the list
+        if (_pressed is Slider slider)
+        {
+            if (slider.IsInteractableInHierarchy)
+                slider.Drag(point);
+            return;
+        }
+
         var scroll = _pressScroll;
         if (scroll is null)
             return;

@@ -17,6 +17,7 @@ internal static partial class HomeArt
     private static readonly Lazy<Sprite> _soundOff = new(() => Icon("icon-sound-off", _iconOff, Speaker, slashed: true));
     private static readonly Lazy<Sprite> _home = new(() => Icon("icon-home", Color.FromHex("#E0843A"), House, slashed: false));
     private static readonly Lazy<Sprite> _settings = new(() => Icon("icon-privacy", Color.FromHex("#5A6B88"), Shield, slashed: false));
+    private static readonly Lazy<Sprite> _gear = new(() => Icon("icon-settings", Color.FromHex("#5A6B88"), Gear, slashed: false));
     private static readonly Lazy<Sprite> _ruby = new(() => RubySprite());
     private static readonly Lazy<Sprite> _close = new(() => Icon("icon-close", Color.FromHex("#E0564A"), Cross, slashed: false));
     private static readonly Lazy<Sprite> _face = new(() => Icon("icon-face", Color.FromHex("#2C62BE"), _ => 1f, slashed: false));
@@ -33,6 +34,9 @@ internal static partial class HomeArt
 
     /// <summary>The consent-settings icon: a shield.</summary>
     public static Sprite Privacy => _settings.Value;
+
+    /// <summary>The settings screen's icon: a gear.</summary>
+    public static Sprite Settings => _gear.Value;
 
     /// <summary>A red button with a white cross, for closing a dialog.</summary>
     public static Sprite Close => _close.Value;
@@ -80,6 +84,19 @@ internal static partial class HomeArt
 
     private static float Cross(Vector2 p) =>
         MathF.Min(ArtMath.SegmentDistance(p, new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f)), ArtMath.SegmentDistance(p, new Vector2(-0.3f, 0.3f), new Vector2(0.3f, -0.3f))) - 0.1f;
+
+    // eight square teeth round a wheel with a hole in the middle
+    private static float Gear(Vector2 p)
+    {
+        float r = p.Length();
+        float angle = MathF.Atan2(p.Y, p.X);
+        float sector = MathF.Tau / 8f;
+        float a = angle - (sector * MathF.Round(angle / sector));
+        var q = new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
+        float tooth = Box(q - new Vector2(0.4f, 0f), 0.1f, 0.085f);
+        float wheel = MathF.Min(r - 0.36f, tooth);
+        return MathF.Max(wheel, -(r - 0.14f));
+    }
 
     private static float Speaker(Vector2 p)
     {

@@ -12,14 +12,19 @@ public static class GameAudioRig
 
     /// <summary>
     /// An object carrying <see cref="Music"/> (its looping channel is the object's first audio
-    /// source, the one a music pauser finds) and <see cref="Sound"/> (a one-shot and a looping
-    /// channel), and the mute key. The effects are ready at once; music pieces are made when first played.
+    /// source, the one a music pauser finds, on the music bus), <see cref="Sound"/> (a one-shot
+    /// and a looping channel, on the sound bus) and the mute key. The effects are ready at once;
+    /// music pieces are made when first played.
     /// </summary>
     public static SceneObject Create(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var audio = engine.CreateObject(NAME);
-        var musicChannel = audio.AddComponent<AudioSource>(s => s.Loop = true);
+        var musicChannel = audio.AddComponent<AudioSource>(s =>
+        {
+            s.Loop = true;
+            s.Bus = AudioBus.Music;
+        });
         var oneShots = audio.AddComponent<AudioSource>();
         var loops = audio.AddComponent<AudioSource>(s => s.Loop = true);
         audio.AddComponent<Music>(m =>

@@ -12,8 +12,8 @@ namespace Beadfall.Game.Scenes;
 
 /// <summary>
 /// Builds the home scene: a painted sky with a chain of balls rolling across it, the bobbing title,
-/// a Play button that fades to the map, the music and sound switches, the coin balance and the
-/// consent-settings icon. It carries the first-scene controller, so the back key offers to quit.
+/// a Play button that fades to the map, the music and sound switches, the settings button, the coin
+/// balance and the consent-settings icon. It carries the first-scene controller, so the back key offers to quit.
 /// </summary>
 public static class HomeScene
 {
@@ -53,8 +53,10 @@ public static class HomeScene
         var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 1060f, 560f, null, 200f);
         play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = SceneNames.MAP_SCENE);
 
-        MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -110f, 1690f, 150f);
-        MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 110f, 1690f, 150f);
+        MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -200f, 1690f, 150f);
+        MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 0f, 1690f, 150f);
+        var settings = MapScene.IconButton(canvas, "Settings", HomeArt.Settings, 200f, 1690f, 150f);
+        settings.SceneObject.AddComponent<ButtonSettings>();
         MapScene.Coins(canvas, 350f, 60f);
         var icon = SettingsIcon(canvas);
         engine.Ui.Focus.Register(canvas, BackKeyLayer.SCENE).First = play;

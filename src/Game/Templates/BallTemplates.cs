@@ -9,7 +9,8 @@ namespace Beadfall.Game.Templates;
 /// <summary>
 /// The ball templates of the level scene. Every copy is a root object carrying a
 /// <see cref="Sphere"/> of the right class with its <c>type</c> set, a <see cref="CircleVolume"/>
-/// of the ball's radius and a <see cref="BallRenderer"/> with the kind's look (<see cref="BallLooks"/>).
+/// of the ball's radius, a <see cref="BallRenderer"/> with the kind's look (<see cref="BallLooks"/>)
+/// and a <see cref="BallSymbol"/> for colour-blind mode.
 /// </summary>
 public static class BallTemplates
 {
@@ -121,6 +122,7 @@ public static class BallTemplates
             BallLooks.Apply(r, type, colorIndex);
             r.Layer = SortLayers.BALL;
         });
+        obj.AddComponent<BallSymbol>();
         return obj;
     }
 }

@@ -7,7 +7,7 @@ namespace Beadfall.Game.Templates;
 
 public static partial class DialogTemplates
 {
-    private const float PAUSE_HEIGHT = 980f;
+    private const float PAUSE_HEIGHT = 1120f;
     private const float SWITCH_WIDTH = 360f;
     private const float SWITCH_HEIGHT = 130f;
     private const float TRACK_WIDTH = 116f;
@@ -15,18 +15,19 @@ public static partial class DialogTemplates
     private const float SWITCH_MARGIN = 26f;
     private const float LABEL_INSET = 28f;
 
-    /// <summary>The pause menu: resume, replay, back to the map, and the music and sound switches.</summary>
+    /// <summary>The pause menu: resume, replay, settings, back to the map, and the music and sound switches.</summary>
     public static Template Pause() => new("PauseDialog", engine =>
     {
         var dialog = DialogLook.Frame<PauseDialog>(engine, "PauseDialog", PAUSE_HEIGHT, "Paused", out var panel);
-        DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 200f, 640f, dialog.OnNoClick);
-        DialogLook.BigButton(panel, "Replay", DialogLook.Blue, 0f, 370f, 640f, dialog.ReplayClick);
-        DialogLook.BigButton(panel, "Back to Map", DialogLook.Slate, 0f, 540f, 640f, dialog.OnYesClick);
+        DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 195f, 640f, dialog.OnNoClick);
+        DialogLook.BigButton(panel, "Replay", DialogLook.Blue, 0f, 355f, 640f, dialog.ReplayClick);
+        DialogLook.BigButton(panel, "Settings", DialogLook.Slate, 0f, 515f, 640f, dialog.SettingsClick);
+        DialogLook.BigButton(panel, "Back to Map", DialogLook.Slate, 0f, 675f, 640f, dialog.OnYesClick);
         var line = UiFactory.Panel(panel, "Divider", DialogLook.Rim.WithAlpha(0.35f), 2f);
         line.RaycastTarget = false;
-        DialogLook.Place(line.RectTransform, 0f, 731f, 700f, 4f);
-        dialog.music = Switch(panel, "Music", -200f, 775f);
-        dialog.sound = Switch(panel, "Sound", 200f, 775f);
+        DialogLook.Place(line.RectTransform, 0f, 866f, 700f, 4f);
+        dialog.music = Switch(panel, "Music", -200f, 910f);
+        dialog.sound = Switch(panel, "Sound", 200f, 910f);
         return dialog.SceneObject;
     });
 
@@ -34,12 +35,12 @@ public static partial class DialogTemplates
     /// An on/off switch with its name: a rounded row the whole of which takes the tap, with a
     /// slate track and its knob on the left, covered while on by a green track with its knob on the right.
     /// </summary>
-    private static Toggle Switch(Image panel, string name, float x, float top)
+    private static Toggle Switch(Image panel, string name, float x, float top, float width = SWITCH_WIDTH, float height = SWITCH_HEIGHT, float fontSize = 48f)
     {
-        var row = UiFactory.Panel(panel, name + "Switch", Color.FromHex("#1E2D45"), 34f);
-        DialogLook.Place(row.RectTransform, x, top, SWITCH_WIDTH, SWITCH_HEIGHT);
+        var row = UiFactory.Panel(panel, name.Replace(" ", string.Empty, StringComparison.Ordinal) + "Switch", Color.FromHex("#1E2D45"), 34f);
+        DialogLook.Place(row.RectTransform, x, top, width, height);
         var toggle = row.SceneObject.AddComponent<Toggle>();
-        var label = UiFactory.Label(row, name, 48f, DialogLook.Text, TextAlignment.Left, bold: true);
+        var label = UiFactory.Label(row, name, fontSize, DialogLook.Text, TextAlignment.Left, bold: true);
         var lr = label.RectTransform;
         lr.Pivot = new Vector2(0f, 0.5f);
         lr.AnchoredPosition = new Vector2(LABEL_INSET, 0f);

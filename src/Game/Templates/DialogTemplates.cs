@@ -24,7 +24,7 @@ public static partial class DialogTemplates
     /// <summary>The template of every dialog this game has, indexed by <see cref="DialogType"/>.</summary>
     public static Template?[] All() =>
     [
-        QuitGame(), Pause(), null, YesNo(), Ok(), Shop(), null, null, Complete(),
+        QuitGame(), Pause(), Settings(), YesNo(), Ok(), Shop(), null, null, Complete(),
     ];
 
     /// <summary>

@@ -149,7 +149,7 @@ public class DialogControllerTests
     public void A_missing_template_is_logged_and_shows_nothing()
     {
         var rig = new DialogRig();
-        Assert.Null(rig.Controller.ShowDialog(DialogType.Settings, DialogShow.STACK));
+        Assert.Null(rig.Controller.ShowDialog(DialogType.InviteFriends, DialogShow.STACK));
         Assert.False(rig.Controller.IsDialogShowing());
         Assert.Equal(0, rig.Opened);
     }

@@ -18,7 +18,7 @@ internal sealed class MapRig : IDisposable
 
     private readonly string? _folder;
 
-    public MapRig(IReadOnlyDictionary<int, string>? records = null, int screenWidth = 540, int screenHeight = 960)
+    public MapRig(IReadOnlyDictionary<int, string>? records = null, int screenWidth = 540, int screenHeight = 960, string? dataDirectory = null)
     {
         string content = _devContent;
         if (records is not null)
@@ -30,7 +30,7 @@ internal sealed class MapRig : IDisposable
             content = _folder;
         }
 
-        Host = new HeadlessHost(new EngineOptions { ContentDirectory = content, Seed = 1 });
+        Host = new HeadlessHost(new EngineOptions { ContentDirectory = content, DataDirectory = dataDirectory, Seed = 1 });
         Host.Platform.ScreenWidth = screenWidth;
         Host.Platform.ScreenHeight = screenHeight;
         CPlayerPrefs.useRijndael = true;

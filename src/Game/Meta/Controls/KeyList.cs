@@ -9,14 +9,14 @@ public static class KeyList
     public static IReadOnlyList<KeyBinding> All { get; } =
     [
         new("mouse", string.Empty, "aim the cannon; click to shoot; click the cannon to swap"),
-        new("Left/Right, A/D", "D-pad, left stick", "turn the cannon, or move a sliding one; the stick points it"),
-        new("Enter, W", "A", "shoot"),
-        new("Space, Tab", "X", "swap the cannon's two balls"),
-        new("P", "Start", "pause a level; again to resume"),
-        new("Escape", "B", "back: close a dialog (on the pause menu: resume), pause a level, go back a scene; quits the gallery and the demo"),
-        new("M", string.Empty, "sound and music off, and on again"),
+        new("Left/Right, A/D", "D-pad, left stick", "turn the cannon, or move a sliding one; the stick points it", "Turn the cannon"),
+        new("Enter, W", "A", "shoot", "Fire"),
+        new("Space, Tab", "X", "swap the cannon's two balls", "Swap the balls"),
+        new("P", "Start", "pause a level; again to resume", "Pause"),
+        new("Escape", "B", "back: close a dialog (on the pause menu: resume), pause a level, go back a scene; quits the gallery and the demo", "Back"),
+        new("M", string.Empty, "sound and music off, and on again", "Mute"),
         new("arrows, Tab", "D-pad", "in a dialog and on home: move between the buttons"),
         new("Enter", "A", "in a dialog and on home: press the highlighted button"),
-        new("F11", string.Empty, "full screen on and off"),
+        new("F11", string.Empty, "full screen on and off", "Full screen"),
     ];
 }

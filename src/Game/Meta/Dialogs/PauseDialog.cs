@@ -6,8 +6,8 @@ using Kelto.Ads;
 namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>
-/// The pause menu of a level: resume (no), back to the map (yes), replay, and the music and sound
-/// switches, each applied and written to disk the moment it is flipped, so however the dialog is
+/// The pause menu of a level: resume (no), back to the map (yes), replay, the settings screen, and
+/// the music and sound switches, each applied and written to disk the moment it is flipped, so however the dialog is
 /// left (or the game ends) the choice stays. Half a second after it
 /// opens it freezes the chains, if it is still open then; each way out unfreezes them.
 /// </summary>
@@ -28,8 +28,7 @@ public sealed class PauseDialog : YesNoDialog
     {
         onYesClick = MenuClick;
         onNoClick = ContinueClick;
-        music?.SetIsOnWithoutNotify(Music.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Music.ENABLED_KEY, true));
-        sound?.SetIsOnWithoutNotify(Sound.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
+        ShowSavedSwitches();
         if (music is not null)
             music.ValueChanged += OnToggleChanged;
         if (sound is not null)
@@ -72,6 +71,20 @@ public sealed class PauseDialog : YesNoDialog
     /// <summary>The back key on the pause menu is Resume: the chains move again and the switches are kept.</summary>
     protected override void OnBackKey() => OnNoClick();
 
+    /// <summary>Bound to the settings button: the settings screen opens over the menu, which comes back when it closes.</summary>
+    public void SettingsClick()
+    {
+        PlayButtonSound();
+        SettingsDialog.Open(DialogShow.STACK);
+    }
+
+    /// <summary>Shows the menu, again too when the settings screen over it closes: the switches then show what was set there.</summary>
+    public override void Show()
+    {
+        ShowSavedSwitches();
+        base.Show();
+    }
+
     /// <summary>Bound to a close button: unfreeze, then close.</summary>
     public void CloseDialog()
     {
@@ -84,6 +97,12 @@ public sealed class PauseDialog : YesNoDialog
     {
         PlayButtonSound();
         SaveToggles();
+    }
+
+    private void ShowSavedSwitches()
+    {
+        music?.SetIsOnWithoutNotify(Music.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Music.ENABLED_KEY, true));
+        sound?.SetIsOnWithoutNotify(Sound.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
     }
 
     private void SaveToggles()
