@@ -18,8 +18,10 @@ public static partial class DialogTemplates
     private const float SLIDER_HEIGHT = 64f;
     private const float KEY_ROW_HEIGHT = 44f;
     private const float KEYS_TOP = 952f;
-    private const float KEY_COLUMN_WIDTH = 290f;
-    private const float PAD_COLUMN_WIDTH = 260f;
+    private const float KEY_COLUMN_WIDTH = 244f;
+    private const float PAD_COLUMN_WIDTH = 262f;
+    private const float KEY_TABLE_INSET = 24f;
+    private const float KEY_TEXT_SIZE = 32f;
 
     /// <summary>
     /// The settings screen: the music and sound switches each with its volume slider, full screen,
@@ -73,16 +75,16 @@ public static partial class DialogTemplates
 
     private static void KeyRow(Image panel, float top, string keys, string pad, string does, Color keyColor)
     {
-        float left = -SETTINGS_ROW_WIDTH / 2f;
+        float left = KEY_TABLE_INSET - (SETTINGS_ROW_WIDTH / 2f);
         (string Text, float Width, Color Color, bool Bold)[] cells =
         [
             (keys, KEY_COLUMN_WIDTH, keyColor, true),
             (pad, PAD_COLUMN_WIDTH, keyColor, true),
-            (does, SETTINGS_ROW_WIDTH - KEY_COLUMN_WIDTH - PAD_COLUMN_WIDTH, DialogLook.Caption, false),
+            (does, SETTINGS_ROW_WIDTH - (2f * KEY_TABLE_INSET) - KEY_COLUMN_WIDTH - PAD_COLUMN_WIDTH, DialogLook.Caption, false),
         ];
         foreach (var cell in cells)
         {
-            var label = UiFactory.Label(panel, cell.Text, 34f, cell.Color, TextAlignment.Left, bold: cell.Bold);
+            var label = UiFactory.Label(panel, cell.Text, KEY_TEXT_SIZE, cell.Color, TextAlignment.Left, bold: cell.Bold);
             DialogLook.Place(label.RectTransform, left + (cell.Width / 2f), top, cell.Width, KEY_ROW_HEIGHT);
             left += cell.Width;
         }
