@@ -82,7 +82,7 @@ public partial class Sphere
         MyDestroy();
         var template = MonoUtils.instance?.sphereExplosion;
         if (template is not null)
-            Engine.Instantiate(template, position, Quaternion.Identity);
+            MatchFeedback.Paint(Engine.Instantiate(template, position, Quaternion.Identity), type, colorIndex);
     }
 
     /// <summary>
