@@ -62,6 +62,7 @@ public static class LevelScene
         FooterBoosters.Create(engine);
         GuidePanels.Create(engine);
         Meta.GameAudioRig.Create(engine);
+        engine.CreateObject(nameof(DangerWarning)).AddComponent<DangerWarning>();
         DialogTemplates.CreateForLevel(engine);
     }
 
