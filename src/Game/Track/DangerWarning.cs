@@ -61,10 +61,12 @@ public sealed class DangerWarning : Component
             _untilBeat = 0f;
         }
 
-        _untilBeat -= Engine.Time.DeltaTime;
+        // a chain that comes nearer cuts the wait short at once
+        float interval = IntervalAt(danger);
+        _untilBeat = MathF.Min(_untilBeat, interval) - Engine.Time.DeltaTime;
         if (_untilBeat > 0f)
             return;
-        _untilBeat = IntervalAt(danger);
+        _untilBeat = interval;
         Beat(danger);
     }
 
