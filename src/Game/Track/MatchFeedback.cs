@@ -23,6 +23,9 @@ public static class MatchFeedback
 
     public const float FLASH_GROWTH = 0.25f;
 
+    /// <summary>Radius of a burst's sparks, a little larger than the plain burst's so the colour reads.</summary>
+    public const float BURST_PARTICLE_SIZE = 0.13f;
+
     /// <summary>Colours a ball's burst (already made, not yet started) in the ball's colour, lighter at first.</summary>
     public static void Paint(SceneObject burst, Sphere.Type type, int colorIndex)
     {
@@ -31,8 +34,9 @@ public static class MatchFeedback
         if (particles is null)
             return;
         var colour = BallGlow.Of(type, colorIndex);
-        particles.StartColor = BallGlow.Lighter(colour, 0.35f);
+        particles.StartColor = BallGlow.Lighter(colour, 0.15f);
         particles.EndColor = colour.WithAlpha(0f);
+        particles.Size = BURST_PARTICLE_SIZE;
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace Beadfall.Game.Track;
 public sealed class MatchFlash : Component
 {
     /// <summary>Seconds the flash lasts.</summary>
-    public const float DURATION = 0.22f;
+    public const float DURATION = 0.28f;
 
     /// <summary>Opacity at its brightest.</summary>
     public const float PEAK_ALPHA = 0.6f;

@@ -101,6 +101,10 @@ public partial class Sphere
             if (volume is not null)
                 volume.Enabled = false;
             Engine.Tweens.ScaleTo(SceneObject, Vector3.Zero, EXPLODE_TIME);
+
+            // the shadow shrinks with the ball, or a grey disc would stay behind where it went
+            if (shadow is not null)
+                Engine.Tweens.ScaleTo(shadow, Vector3.Zero, EXPLODE_TIME);
             Engine.Destroy(SceneObject, EXPLODE_TIME);
             Engine.Destroy(shadow, EXPLODE_TIME);
             Engine.Destroy(iceCover, EXPLODE_TIME);
