@@ -23,7 +23,7 @@ public sealed partial class RaylibRenderer
         if (_draws.Count == 0)
             return;
 
-        var centre = camera.Transform.Position;
+        var centre = camera.RenderCentre;
         _worldPixel = 2f * camera.HalfHeight / TargetHeight;
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -15,6 +15,16 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(0.08f, 0.1f, 0.16f);
 
+    /// <summary>
+    /// A shift of the drawn view in world units, for a brief shake. Only drawing uses it: the
+    /// pointer's mapping to the world (<see cref="ScreenToWorld"/>) and everything else read the
+    /// camera's own position.
+    /// </summary>
+    public Vector2 RenderOffset { get; set; }
+
+    /// <summary>The centre of the drawn view: the camera's position moved by <see cref="RenderOffset"/>.</summary>
+    public Vector3 RenderCentre => Transform.Position + new Vector3(RenderOffset.X, RenderOffset.Y, 0f);
+
     /// <summary>Width over height of the design frame.</summary>
     public float Aspect => (float)Engine.App.DesignWidth / Engine.App.DesignHeight;
 

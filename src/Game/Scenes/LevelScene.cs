@@ -27,6 +27,7 @@ public static class LevelScene
     public static void Build(GameEngine engine, int level)
     {
         CreateCamera(engine);
+        engine.MainCamera?.SceneObject.AddComponent<CameraShake>();
 
         // the level controller loads the record again on its first frame and reports its errors; here it only shapes the scene
         var attacks = LevelRecords.Load(engine.Resources, level).Record;
@@ -61,6 +62,7 @@ public static class LevelScene
         FooterBoosters.Create(engine);
         GuidePanels.Create(engine);
         Meta.GameAudioRig.Create(engine);
+        engine.CreateObject(nameof(DangerWarning)).AddComponent<DangerWarning>();
         DialogTemplates.CreateForLevel(engine);
     }
 

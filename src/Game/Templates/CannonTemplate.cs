@@ -4,6 +4,7 @@ using Beadfall.Engine.Rendering;
 using Beadfall.Game.Art;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Bosses;
+using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Templates;
 
@@ -11,7 +12,7 @@ namespace Beadfall.Game.Templates;
 /// The cannon of the level scene. Its root "CannonBase" is the base object that turns or slides to
 /// aim; under it lie the two slot marks (the muzzle and the turret's hatch), the cannon "Cannon"
 /// (tagged "Cannon") with its touch area, barrel and body volume "CannonMain" that boss fireballs
-/// strike, a faint dotted aim guide, and the round platform "CannonBG", which stays upright while
+/// strike, the aim guide, and the round platform "CannonBG", which stays upright while
 /// the barrel turns and which sliding cannons hide.
 /// </summary>
 public static class CannonTemplate
@@ -29,10 +30,6 @@ public static class CannonTemplate
 
     /// <summary>Radius of the body volume that boss fireballs strike.</summary>
     public const float BODY_RADIUS = 0.8f;
-
-    private const int AIM_DOTS = 14;
-    private const float AIM_FIRST_DOT = 1.6f;
-    private const float AIM_DOT_SPACING = 0.42f;
 
     public static Template Create() => new("CannonBase", engine =>
     {
@@ -101,24 +98,40 @@ public static class CannonTemplate
         body.AddComponent<CannonMain>(c => c.shooter = cannon.GetComponent<BallShooter>());
     }
 
-    /// <summary>Dots along the barrel's line that fade with distance.</summary>
+    /// <summary>
+    /// The aim guide: a line with a bright middle under the balls, a faint ring where the shot would
+    /// land and a ring over the ball it would meet. The guide lays them out in world space each frame.
+    /// </summary>
     private static void AimGuide(GameEngine engine, SceneObject cannon)
     {
         var guide = engine.CreateObject("AimGuide", cannon.Transform);
-        for (int i = 0; i < AIM_DOTS; i++)
+        var line = Piece(engine, guide, "Line", AimGuideArt.LineSprite, SortLayers.SHADOW, 1);
+        line.Pivot = new Vector2(0.5f, 0f);
+        var core = Piece(engine, guide, "Core", AimGuideArt.CoreSprite, SortLayers.SHADOW, 2);
+        core.Pivot = new Vector2(0.5f, 0f);
+        var landing = Piece(engine, guide, "Landing", AimGuideArt.RingSprite, SortLayers.SHADOW, 2);
+        landing.Size = new Vector2(2.3f * Sphere.RADIUS);
+        var marker = Piece(engine, guide, "Marker", AimGuideArt.RingSprite, SortLayers.EFFECT, -1);
+        guide.AddComponent<AimGuide>(g =>
         {
-            float fade = 1f - i / (float)AIM_DOTS;
-            var dot = engine.CreateObject($"Dot{i}", guide.Transform);
-            dot.Transform.LocalPosition = new Vector3(0f, AIM_FIRST_DOT + i * AIM_DOT_SPACING, 0f);
-            dot.AddComponent<SpriteRenderer>(s =>
-            {
-                s.Sprite = EffectArt.GlowSprite;
-                s.Size = new Vector2(0.3f, 0.3f);
-                s.Tint = Color.White.WithAlpha(0.85f * fade);
-                s.Layer = SortLayers.SHADOW;
-                s.Order = 1;
-            });
-        }
+            g.shooter = cannon.GetComponent<BallShooter>();
+            g.line = line;
+            g.core = core;
+            g.landing = landing;
+            g.marker = marker;
+        });
+    }
+
+    private static SpriteRenderer Piece(GameEngine engine, SceneObject guide, string name, Sprite sprite, int layer, int order)
+    {
+        var piece = engine.CreateObject(name, guide.Transform);
+        return piece.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Sprite = sprite;
+            s.Layer = layer;
+            s.Order = order;
+            s.Enabled = false;
+        });
     }
 
     private static void Platform(GameEngine engine, SceneObject root)

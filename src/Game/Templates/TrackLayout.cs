@@ -68,7 +68,7 @@ public sealed class TrackLayout : Component
         var glow = warning.GetComponent<SpriteRenderer>()!;
         glow.Sprite = HoleArt.WarningSprite;
         glow.Tint = new Color(1f, 0.28f, 0.12f, 0.75f);
-        warning.AddComponent<WarningPulse>();
+        warning.AddComponent<WarningPulse>(w => w.pathIndex = index);
         Marker($"Hole{index}", points[^1], HOLE_SIZE, 1);
     }
 

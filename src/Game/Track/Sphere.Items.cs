@@ -23,6 +23,6 @@ public partial class Sphere
     /// Whether the flower booster (or the flower seed) that owns the touched target is armed, so the
     /// shot is spent on it; with neither in the scene no target stops a shot.
     /// </summary>
-    private static bool IsFlowerTargetArmed() =>
+    internal static bool IsFlowerTargetArmed() =>
         Flowerboster.instance is { IsDestroyed: false, nobom: true } || Flowerdan.instance is { IsDestroyed: false, nobom: true };
 }

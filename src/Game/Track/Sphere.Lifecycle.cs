@@ -82,7 +82,7 @@ public partial class Sphere
         MyDestroy();
         var template = MonoUtils.instance?.sphereExplosion;
         if (template is not null)
-            Engine.Instantiate(template, position, Quaternion.Identity);
+            MatchFeedback.Paint(Engine.Instantiate(template, position, Quaternion.Identity), type, colorIndex);
     }
 
     /// <summary>
@@ -101,6 +101,10 @@ public partial class Sphere
             if (volume is not null)
                 volume.Enabled = false;
             Engine.Tweens.ScaleTo(SceneObject, Vector3.Zero, EXPLODE_TIME);
+
+            // the shadow shrinks with the ball, or a grey disc would stay behind where it went
+            if (shadow is not null)
+                Engine.Tweens.ScaleTo(shadow, Vector3.Zero, EXPLODE_TIME);
             Engine.Destroy(SceneObject, EXPLODE_TIME);
             Engine.Destroy(shadow, EXPLODE_TIME);
             Engine.Destroy(iceCover, EXPLODE_TIME);

@@ -130,6 +130,7 @@ public partial class SphereController
         main?.GiveCompliment(group);
         main?.SpawnRandomItem(group);
         Sound.instance?.Play(Sound.Others.Match, Sphere.SOUND_VOLUME);
+        MatchFeedback.Show(Engine, group, main?.numContinuousExplode ?? 0);
     }
 
     /// <summary>A pusher whose group is gone, at the front or right behind another pusher, explodes for a bonus.</summary>

@@ -11,6 +11,7 @@ public static class GameAudioLibrary
 {
     private static readonly Lazy<AudioClip[]> _effects = new(MakeEffects);
     private static readonly Lazy<AudioClip[]> _buttons = new(() => [SoundEffects.ButtonPop()]);
+    private static readonly Lazy<AudioClip> _dangerBeat = new(SoundEffects.DangerBeat);
     private static readonly Lazy<AudioClip?>[] _pieces = MakePieceSlots();
 
     /// <summary>A fresh array of the effects, indexed by <see cref="Sound.Others"/>.</summary>
@@ -18,6 +19,9 @@ public static class GameAudioLibrary
 
     /// <summary>A fresh array of the button sounds, indexed by <see cref="Sound.Button"/>.</summary>
     public static AudioClip?[] Buttons() => [.. _buttons.Value];
+
+    /// <summary>The heartbeat that warns of a chain near its hole.</summary>
+    public static AudioClip DangerBeat() => _dangerBeat.Value;
 
     /// <summary>The piece of <paramref name="type"/>, made now if it has not been; null for <see cref="Music.Type.None"/>.</summary>
     public static AudioClip? Piece(Music.Type type)

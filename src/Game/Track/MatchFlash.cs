@@ -1,0 +1,74 @@
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
+using Beadfall.Game.Art;
+using Beadfall.Game.Templates;
+
+namespace Beadfall.Game.Track;
+
+/// <summary>
+/// A short bright flash where a match went: a soft glow in the match's colour that swells and fades
+/// within <see cref="DURATION"/>, translucent so the chain stays in sight, then goes.
+/// </summary>
+public sealed class MatchFlash : Component
+{
+    /// <summary>Seconds the flash lasts.</summary>
+    public const float DURATION = 0.28f;
+
+    /// <summary>Opacity at its brightest.</summary>
+    public const float PEAK_ALPHA = 0.6f;
+
+    public float size = 1.5f;
+    public Color colour = Color.White;
+
+    private SpriteRenderer? _glow;
+    private float _age;
+
+    /// <summary>A flash of <paramref name="colour"/> and <paramref name="size"/> at <paramref name="at"/>.</summary>
+    public static MatchFlash Create(GameEngine engine, Vector3 at, Color colour, float size)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var obj = engine.CreateObject("MatchFlash");
+        obj.Transform.Position = at;
+        obj.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Sprite = EffectArt.GlowSprite;
+            s.Layer = SortLayers.EFFECT;
+            s.Order = -2;
+            s.Size = Vector2.Zero;
+        });
+        return obj.AddComponent<MatchFlash>(f =>
+        {
+            f.colour = colour;
+            f.size = size;
+        });
+    }
+
+    protected override void Awake()
+    {
+        _glow = GetComponent<SpriteRenderer>();
+        Apply();
+    }
+
+    protected override void Update()
+    {
+        _age += Engine.Time.DeltaTime;
+        if (_age >= DURATION)
+        {
+            Engine.Destroy(SceneObject);
+            return;
+        }
+
+        Apply();
+    }
+
+    // swells quickly to full size and fades out over the whole life
+    private void Apply()
+    {
+        if (_glow is null)
+            return;
+        float t = MathUtil.Clamp01(_age / DURATION);
+        float grow = 1f - (1f - t) * (1f - t) * (1f - t);
+        _glow.Size = new Vector2(size * (0.55f + 0.45f * grow));
+        _glow.Tint = BallGlow.Lighter(colour, 0.5f * (1f - t)).WithAlpha(PEAK_ALPHA * (1f - t));
+    }
+}
