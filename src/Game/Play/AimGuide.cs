@@ -84,14 +84,14 @@ public sealed class AimGuide : Component
 
     /// <summary>
     /// The start and direction of a shot fired now: a turning cannon fires from the loaded place
-    /// along the barrel; a sliding one moves under the pointer and fires straight up.
+    /// along the barrel; a sliding one moves under the pointer (or stays where the keys slid it) and fires straight up.
     /// </summary>
     private void Aim(BallShooter cannon, Sphere ball, out Vector3 start, out Vector3 direction)
     {
         start = cannon.slots[0].anchor?.Transform.Position ?? ball.Transform.Position;
         if (cannon.type != BallShooter.Type.Rotate)
         {
-            if (Engine.MainCamera is { } camera)
+            if (!cannon.SlidByKeys && Engine.MainCamera is { } camera)
                 start = new Vector3(camera.ScreenToWorld(Engine.Input.PointerPosition).X, start.Y, start.Z);
             direction = Vector3.UnitY;
             return;

@@ -25,6 +25,12 @@ public sealed partial class BallShooter
     private float _turnHeldTime;
 
     /// <summary>
+    /// Whether the keys or the stick moved a sliding cannon since the pointer last moved: a shot
+    /// then leaves from the cannon's own place, not from under the pointer.
+    /// </summary>
+    public bool SlidByKeys { get; private set; }
+
+    /// <summary>
     /// Each frame, while the level is played with no dialog over it: the swap keys (Tab, the pad's
     /// X), the turn keys (arrows, A/D, the D-pad), the stick and the fire keys (Enter, W, the pad's
     /// A). Turning leaves the pointer alone; the pointer takes the aim back as soon as it moves.
@@ -32,6 +38,8 @@ public sealed partial class BallShooter
     private void FollowKeys()
     {
         var input = Engine.Input;
+        if (input.PointerDelta != Vector2.Zero)
+            SlidByKeys = false;
         if (!IsPlaying() || IsDialogShowing() || Engine.Ui.Focus.ActedThisFrame)
         {
             _turnHeldTime = 0f;
@@ -101,6 +109,7 @@ public sealed partial class BallShooter
         }
 
         transform.Position = new Vector3(x, at.Y, at.Z);
+        SlidByKeys = true;
     }
 
     /// <summary>A fire key: the same shot a touch would make, at a point straight along the barrel (or right above a sliding cannon).</summary>

@@ -1,3 +1,4 @@
+using Beadfall.Engine.Input;
 using Beadfall.Engine.Physics;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Play;
@@ -10,6 +11,7 @@ namespace Beadfall.Game.Tests.Feedback;
 public class AimGuideTests
 {
     private const int LEVEL = 3;
+    private const int SLIDING_LEVEL = 147;
 
 
     [Theory]
@@ -71,6 +73,45 @@ public class AimGuideTests
         Assert.False(guide.Marker!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(camera.Transform.Position.Y - camera.HalfHeight, guide.End.Y, 3);
     }
+
+    [Fact]
+    public void A_sliding_cannon_moved_by_the_keys_guides_and_fires_from_its_own_place_until_the_pointer_moves()
+    {
+        using var data = new TempFolder();
+        var host = RealLevel.Open(SLIDING_LEVEL, 5, data.Path);
+        host.Step(600);
+        var engine = host.Engine;
+        var guide = engine.FindObjectOfType<AimGuide>()!;
+        var shooter = BallShooter.instance!;
+        Assert.NotEqual(BallShooter.Type.Rotate, shooter.type);
+        var camera = engine.MainCamera!;
+        host.Pointer.PointerPosition = camera.WorldToScreen(shooter.BaseObject.Transform.Position + new Vector3(-2f, 3f, 0f));
+        host.Step();
+        Assert.True(StepUntilLoaded(host, shooter));
+
+        host.Pointer.SetKey(Key.Right, true);
+        host.Step(20);
+        host.Pointer.SetKey(Key.Right, false);
+        Assert.True(StepUntilLoaded(host, shooter));
+        float cannonX = shooter.BaseObject.Transform.Position.X;
+        Assert.True(guide.IsShowing);
+        Assert.Equal(cannonX, guide.From.X, 3);
+
+        var shot = shooter.slots[0].sphere!;
+        host.Pointer.SetKey(Key.Enter, true);
+        host.Step();
+        host.Pointer.SetKey(Key.Enter, false);
+        Assert.Equal(Sphere.Status.Flying, shot.status);
+        Assert.Equal(guide.From.X, shot.Transform.Position.X, 3);
+
+        // the pointer moves: the guide follows it again, as a click there would fire
+        host.Pointer.PointerPosition += new Vector2(-40f, 0f);
+        Assert.True(StepUntilLoaded(host, shooter));
+        Assert.Equal(camera.ScreenToWorld(host.Pointer.PointerPosition).X, guide.From.X, 3);
+    }
+
+    private static bool StepUntilLoaded(Engine.Headless.HeadlessHost host, BallShooter shooter) =>
+        host.StepUntil(() => shooter.slots[0].sphere is not null && !shooter.isReplacing && host.Engine.FindObjectOfType<AimGuide>()!.IsShowing, 300);
 
     /// <summary>
     /// Runs until the chain has rolled in at the level's speed, then holds it still as the pause
