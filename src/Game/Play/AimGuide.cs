@@ -3,6 +3,7 @@ using Beadfall.Engine.Physics;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
@@ -33,6 +34,9 @@ public sealed class AimGuide : Component
     public SpriteRenderer? core;
     public SpriteRenderer? landing;
     public SpriteRenderer? marker;
+
+    /// <summary>The loaded colour's symbol on the landing ring while colour-blind mode is on.</summary>
+    public SpriteRenderer? symbol;
 
     private readonly List<SceneObject> _found = [];
 
@@ -140,6 +144,7 @@ public sealed class AimGuide : Component
             landing.Enabled = lands;
             landing.Transform.Position = new Vector3(End.X, End.Y, landing.Transform.Position.Z);
             landing.Tint = colour.WithAlpha(0.7f);
+            ShowSymbol(ball, lands);
         }
 
         if (marker is not null)
@@ -155,6 +160,18 @@ public sealed class AimGuide : Component
         }
     }
 
+    private void ShowSymbol(Sphere ball, bool lands)
+    {
+        if (symbol is null)
+            return;
+        symbol.Enabled = lands && GameSettings.ColourBlind && ball.type <= Sphere.Type.Sphere5;
+        if (!symbol.Enabled)
+            return;
+        symbol.Sprite = ColourSymbols.For((int)ball.type);
+        symbol.Transform.Position = new Vector3(End.X, End.Y, symbol.Transform.Position.Z);
+        symbol.Transform.Rotation = Quaternion.Identity;
+    }
+
     private void Hide()
     {
         IsShowing = false;
@@ -168,6 +185,8 @@ public sealed class AimGuide : Component
             landing.Enabled = false;
         if (marker is not null)
             marker.Enabled = false;
+        if (symbol is not null)
+            symbol.Enabled = false;
     }
 
     private static bool IsPlaying() => MainController.instance is { status: MainController.Status.Playing };

@@ -112,6 +112,13 @@ public static class CannonTemplate
         var landing = Piece(engine, guide, "Landing", AimGuideArt.RingSprite, SortLayers.SHADOW, 2);
         landing.Size = new Vector2(2.3f * Sphere.RADIUS);
         var marker = Piece(engine, guide, "Marker", AimGuideArt.RingSprite, SortLayers.EFFECT, -1);
+        // the loaded colour's symbol where the shot lands; its sprite is set when colour-blind mode first needs it
+        var symbol = engine.CreateObject("Symbol", guide.Transform).AddComponent<SpriteRenderer>(s =>
+        {
+            s.Layer = SortLayers.EFFECT;
+            s.Size = ColourSymbols.SizeFor(Sphere.RADIUS);
+            s.Enabled = false;
+        });
         guide.AddComponent<AimGuide>(g =>
         {
             g.shooter = cannon.GetComponent<BallShooter>();
@@ -119,6 +126,7 @@ public static class CannonTemplate
             g.core = core;
             g.landing = landing;
             g.marker = marker;
+            g.symbol = symbol;
         });
     }
 

@@ -50,12 +50,21 @@ public class ColourSymbolTests
         var loaded = BallShooter.instance!.slots[0].sphere!;
         Assert.True(loaded.GetComponent<BallSymbol>()!.IsShown);
 
+        // the aim guide carries the loaded colour's symbol where the shot would land
+        var guide = host.Engine.FindObjectOfType<AimGuide>()!;
+        var aimed = MainController.instance!.sphereControllers[0].spheres[^1];
+        host.Pointer.PointerPosition = host.Engine.MainCamera!.WorldToScreen(aimed.Transform.Position);
+        Assert.True(host.StepUntil(() => guide.Target is not null, 60));
+        Assert.True(guide.symbol!.Enabled);
+        Assert.Same(ColourSymbols.For((int)guide.Shown!.type), guide.symbol.Sprite);
+
         // the ball rolls, the symbol stays upright
         Assert.All(shown, b => Assert.True(Quaternion.Dot(b.Symbol!.Transform.Rotation, Quaternion.Identity) > 0.9999f));
 
         GameSettings.Change(GameSettings.Current with { ColourBlind = false });
         host.Step();
         Assert.All(balls.Where(b => !b.IsDestroyed), b => Assert.False(b.IsShown));
+        Assert.False(guide.symbol.Enabled);
     }
 
     // the pixels where the symbol's white face shows
