@@ -21,8 +21,8 @@ public sealed partial class FocusNavigator
     // a sideways offset counts this many times its length against a candidate
     private const float ACROSS_WEIGHT = 2f;
 
-    // a focused element in a scroll view comes to rest this far inside its edges, so its ring and what hangs under it show
-    private const float REVEAL_MARGIN = 96f;
+    /// <summary>How far inside a scroll view's edges a focused element comes to rest, unless its scope says otherwise: room for its ring and what hangs under it.</summary>
+    public const float REVEAL_MARGIN = 96f;
 
     private const int NOT_ROUTED = int.MinValue;
 
@@ -102,7 +102,7 @@ public sealed partial class FocusNavigator
         if (!IsRingShown)
         {
             IsRingShown = true;
-            Reveal(at);
+            Reveal(scope, at);
             return;
         }
 
@@ -118,7 +118,7 @@ public sealed partial class FocusNavigator
         if (to >= 0)
             at = to;
         scope.Focused = _candidates[at].Selectable;
-        Reveal(at);
+        Reveal(scope, at);
     }
 
     // the scope's own answer for this move: a candidate's index, −1 to stay, or NOT_ROUTED for the layout to decide
@@ -136,10 +136,10 @@ public sealed partial class FocusNavigator
     }
 
     // a focused element a scroll view hides, wholly or in part, is scrolled into view
-    private void Reveal(int at)
+    private void Reveal(FocusScope scope, int at)
     {
         var candidate = _candidates[at];
-        UiSystem.FindAncestor<ScrollView>(candidate.Selectable.SceneObject)?.BringIntoView(candidate.Bounds, REVEAL_MARGIN);
+        UiSystem.FindAncestor<ScrollView>(candidate.Selectable.SceneObject)?.BringIntoView(candidate.Bounds, scope.RevealMargin);
     }
 
     private static FocusMove ReadMove(InputState input)

@@ -39,6 +39,9 @@ public sealed class FocusScope : IDisposable
     /// </summary>
     public Func<Selectable, FocusMove, Selectable?>? Route { get; set; }
 
+    /// <summary>How far inside its scroll view's edges a focused element is brought, in design pixels (a list may want its next item to show too).</summary>
+    public float RevealMargin { get; set; } = FocusNavigator.REVEAL_MARGIN;
+
     /// <summary>The focused element, once the scope has taken the keys.</summary>
     public Selectable? Focused { get; internal set; }
 

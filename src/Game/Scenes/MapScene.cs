@@ -62,6 +62,8 @@ public static partial class MapScene
             f.scrollView = list;
             f.levelButtons = buttons;
             f.header = header;
+            // a step up the trail, and room for that level's stars
+            f.revealMargin = MapArt.STEP + 64f;
         });
         GameAudioRig.Create(engine);
         DialogTemplates.Create(engine);

@@ -20,6 +20,9 @@ public sealed class MapFocus : Component
 
     public ScrollView? scrollView;
 
+    /// <summary>How far inside the view the focused level is kept, in design pixels: enough for the next level along the trail to show whole.</summary>
+    public float revealMargin = 300f;
+
     /// <summary>Parent of the level buttons, as the map's controller has it.</summary>
     public SceneObject? levelButtons;
 
@@ -51,6 +54,7 @@ public sealed class MapFocus : Component
 
         Scope = Engine.Ui.Focus.Register(this, BackKeyLayer.SCENE);
         Scope.Route = Route;
+        Scope.RevealMargin = revealMargin;
         PickFirst();
     }
 
