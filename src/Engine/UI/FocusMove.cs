@@ -1,7 +1,7 @@
 namespace Beadfall.Engine.UI;
 
 /// <summary>What a frame's navigation keys ask of the focus.</summary>
-internal enum FocusMove
+public enum FocusMove
 {
     None,
     Up,

@@ -7,9 +7,11 @@ namespace Beadfall.Engine.UI;
 /// Reach for the buttons without a pointer. The top-most open <see cref="FocusScope"/> (a dialog,
 /// or a screen where no dialog shows) holds one focused element among its live, interactable
 /// buttons and toggles; the arrow keys and the pad's D-pad move it to the nearest element that
-/// way, Tab to the next in reading order, and Enter or the pad's A clicks it. The first such key
-/// only shows the focus ring; the pointer moving or pressing hides it again, so a mouse player
-/// never sees it. Runs once per frame right after the pointer pass.
+/// way, Tab to the next in reading order (unless the scope's <see cref="FocusScope.Route"/> says
+/// otherwise), and Enter or the pad's A clicks it. An element inside a scroll view is scrolled into
+/// view as the focus reaches it. The first such key only shows the focus ring; the pointer moving
+/// or pressing hides it again, so a mouse player never sees it. Runs once per frame right after
+/// the pointer pass.
 /// </summary>
 public sealed partial class FocusNavigator
 {
@@ -18,6 +20,11 @@ public sealed partial class FocusNavigator
 
     // a sideways offset counts this many times its length against a candidate
     private const float ACROSS_WEIGHT = 2f;
+
+    /// <summary>How far inside a scroll view's edges a focused element comes to rest, unless its scope says otherwise: room for its ring and what hangs under it.</summary>
+    public const float REVEAL_MARGIN = 96f;
+
+    private const int NOT_ROUTED = int.MinValue;
 
     private readonly GameEngine _engine;
     private readonly List<FocusScope> _scopes = [];
@@ -95,24 +102,44 @@ public sealed partial class FocusNavigator
         if (!IsRingShown)
         {
             IsRingShown = true;
+            Reveal(scope, at);
             return;
         }
 
-        switch (_move)
+        if (_move == FocusMove.Activate)
         {
-            case FocusMove.Activate:
-                _candidates[at].Selectable.NotifyClick();
-                break;
-            case FocusMove.Next:
-                var order = ReadingOrder();
-                scope.Focused = _candidates[order[(order.IndexOf(at) + 1) % order.Count]].Selectable;
-                break;
-            default:
-                int to = Nearest(at, Direction(_move));
-                if (to >= 0)
-                    scope.Focused = _candidates[to].Selectable;
-                break;
+            _candidates[at].Selectable.NotifyClick();
+            return;
         }
+
+        int to = Routed(scope, at);
+        if (to == NOT_ROUTED)
+            to = _move == FocusMove.Next ? NextInReadingOrder(at) : Nearest(at, Direction(_move));
+        if (to >= 0)
+            at = to;
+        scope.Focused = _candidates[at].Selectable;
+        Reveal(scope, at);
+    }
+
+    // the scope's own answer for this move: a candidate's index, −1 to stay, or NOT_ROUTED for the layout to decide
+    private int Routed(FocusScope scope, int from)
+    {
+        if (scope.Route?.Invoke(_candidates[from].Selectable, _move) is not { } target)
+            return NOT_ROUTED;
+        return IndexOf(target);
+    }
+
+    private int NextInReadingOrder(int from)
+    {
+        var order = ReadingOrder();
+        return order[(order.IndexOf(from) + 1) % order.Count];
+    }
+
+    // a focused element a scroll view hides, wholly or in part, is scrolled into view
+    private void Reveal(FocusScope scope, int at)
+    {
+        var candidate = _candidates[at];
+        UiSystem.FindAncestor<ScrollView>(candidate.Selectable.SceneObject)?.BringIntoView(candidate.Bounds, scope.RevealMargin);
     }
 
     private static FocusMove ReadMove(InputState input)
@@ -152,7 +179,11 @@ public sealed partial class FocusNavigator
         return top;
     }
 
-    /// <summary>Lists the pressable elements under <paramref name="root"/> that the pointer could press now, each with its drawn box.</summary>
+    /// <summary>
+    /// Lists the pressable elements under <paramref name="root"/>, each with its drawn box: those the
+    /// pointer could press now, and those a scroll view hides, which focusing scrolls into view.
+    /// Switched-off objects (a long list's far items) are not among them.
+    /// </summary>
     private void Collect(Transform root, List<UiNode> nodes)
     {
         _candidates.Clear();
@@ -161,8 +192,6 @@ public sealed partial class FocusNavigator
             if (!node.Graphic.IsLive || !node.Graphic.RaycastTarget || !node.BlocksRaycasts || !node.Interactable)
                 continue;
             var bounds = UiLayout.Bounds(node.Layout, node.ToCanvas);
-            if (node.HasClip && !node.Clip.Contains(bounds.Center))
-                continue;
             var selectable = UiSystem.FindAncestor<Selectable>(node.Graphic.SceneObject);
             if (selectable is null || !selectable.IsInteractableInHierarchy || !IsUnder(selectable.Transform, root))
                 continue;

@@ -31,6 +31,17 @@ public sealed class FocusScope : IDisposable
     /// <summary>The element focused when the scope first takes the keys; none means the first in reading order.</summary>
     public Selectable? First { get; set; }
 
+    /// <summary>
+    /// Where an arrow or Tab goes from the focused element, for a screen whose own order beats the
+    /// nearest element that way (a trail that winds): asked with the focused element and the move,
+    /// it answers the element to focus, or none to leave the move to the layout. An answer that is
+    /// not one of the scope's pressable elements now (switched off, gone) keeps the focus where it is.
+    /// </summary>
+    public Func<Selectable, FocusMove, Selectable?>? Route { get; set; }
+
+    /// <summary>How far inside its scroll view's edges a focused element is brought, in design pixels (a list may want its next item to show too).</summary>
+    public float RevealMargin { get; set; } = FocusNavigator.REVEAL_MARGIN;
+
     /// <summary>The focused element, once the scope has taken the keys.</summary>
     public Selectable? Focused { get; internal set; }
 

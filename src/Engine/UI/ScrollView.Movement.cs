@@ -24,6 +24,8 @@ public sealed partial class ScrollView
             return;
         }
 
+        if (StepGlide(dt))
+            return;
         var offset = Offset(view, content, Vector2.Zero);
         var velocity = Velocity;
         position.X = Coast(position.X, offset.X, ref velocity.X, dt);
@@ -49,7 +51,7 @@ public sealed partial class ScrollView
         if (Content is null)
             return;
         IsDragging = true;
-        Velocity = Vector2.Zero;
+        StopMovement();
         _dragStart = Content.AnchoredPosition;
         _lastPosition = _dragStart;
         _dragTotal = Vector2.Zero;

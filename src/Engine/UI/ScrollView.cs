@@ -9,7 +9,8 @@ namespace Beadfall.Engine.UI;
 /// and clicks nothing. Let go, the content keeps its speed and slows down; pulled past an end it
 /// stretches and springs back (or, with <see cref="Elastic"/> off, stops at the end). Content
 /// smaller than the viewport rests at the top (or left). Give the viewport a raycast graphic (a
-/// transparent image will do) so presses between the content's items reach it.
+/// transparent image will do) so presses between the content's items reach it. Asked to, it glides
+/// to show a box (<see cref="BringIntoView"/>), as it does for the button the keyboard focuses.
 /// </summary>
 public sealed partial class ScrollView : Component
 {
@@ -67,7 +68,7 @@ public sealed partial class ScrollView : Component
         {
             if (Content is null || !TryGetRects(out var view, out var content))
                 return;
-            Velocity = Vector2.Zero;
+            StopMovement();
             var shift = Vector2.Zero;
             float rangeX = content.Width - view.Width;
             float rangeY = content.Height - view.Height;
@@ -100,8 +101,12 @@ public sealed partial class ScrollView : Component
             HorizontalNormalizedPosition = normalized;
     }
 
-    /// <summary>Stops coasting at once (a spring back past an end still finishes).</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
+    /// <summary>Stops coasting and any glide into view at once (a spring back past an end still finishes).</summary>
+    public void StopMovement()
+    {
+        Velocity = Vector2.Zero;
+        StopGlide();
+    }
 
     /// <summary>The viewport and content rectangles in the same layout space; false without content.</summary>
     private bool TryGetRects(out UiRect view, out UiRect content)

@@ -18,8 +18,9 @@ public static partial class MapScene
     /// <summary>
     /// The bar across the top of the map: home (also the back key), the coin balance, the music and
     /// sound switches and the shop. It takes the pointer, so a tap on it never reaches a level under it.
+    /// Returns its buttons left to right.
     /// </summary>
-    private static void Header(Canvas canvas)
+    private static Selectable[] Header(Canvas canvas)
     {
         var bar = UiFactory.Panel(canvas, "Header", DialogLook.Body, 48f);
         var r = bar.RectTransform;
@@ -37,11 +38,12 @@ public static partial class MapScene
         });
 
         Coins(bar, -190f);
-        Toggle<ButtonMusicToggle>(bar, "Music", HomeArt.MusicOn, HomeArt.MusicOff, 100f);
-        Toggle<ButtonSoundToggle>(bar, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 238f);
+        var music = Toggle<ButtonMusicToggle>(bar, "Music", HomeArt.MusicOn, HomeArt.MusicOff, 100f);
+        var sound = Toggle<ButtonSoundToggle>(bar, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 238f);
 
         var shop = DialogLook.BigButton(bar, "Shop", DialogLook.Green, 420f, 74f, 190f, null, 118f);
         shop.Click += () => MapController.Instance?.OpenShop();
+        return [home, music.GetComponent<Button>()!, sound.GetComponent<Button>()!, shop];
     }
 
     /// <summary>The coin balance in a pill, a ruby at its left.</summary>

@@ -12,7 +12,8 @@ namespace Beadfall.Game.Scenes;
 /// Builds the map scene: a scroll view over the screen below the header, holding a painted landscape
 /// that climbs through ten regions, with the buttons of all the levels along its winding trail, and
 /// the header above it with the way home, the coin balance, the sound switches and the shop. The map's
-/// controller scrolls to the highest open level. The dialog layer and the fader come with it.
+/// controller scrolls to the highest open level; the keyboard and the pad walk the trail
+/// (<see cref="MapFocus"/>). The dialog layer and the fader come with it.
 /// </summary>
 public static partial class MapScene
 {
@@ -45,7 +46,7 @@ public static partial class MapScene
         // the builder reads the progress before the controller sets the cipher at creation
         CPlayerPrefs.useRijndael = true;
         var buttons = MapListBuilder.Build(content, count, LevelController.GetUnlockLevel(), culling);
-        Header(canvas);
+        var header = Header(canvas);
 
         var special = MapBossLevelButtons.FromRecords(engine.Resources, count, engine.Log);
         engine.CreateObject("MapController").AddComponent<MapController>(m =>
@@ -54,6 +55,15 @@ public static partial class MapScene
             m.content = content;
             m.scrollView = list;
             m.bossLevels = special;
+        });
+        // after the controller, which knows the current level the focus starts on
+        canvas.SceneObject.AddComponent<MapFocus>(f =>
+        {
+            f.scrollView = list;
+            f.levelButtons = buttons;
+            f.header = header;
+            // a step up the trail, and room for that level's stars
+            f.revealMargin = MapArt.STEP + 64f;
         });
         GameAudioRig.Create(engine);
         DialogTemplates.Create(engine);

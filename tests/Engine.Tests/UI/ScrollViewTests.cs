@@ -1,3 +1,4 @@
+using Beadfall.Engine.Input;
 using Beadfall.Engine.UI;
 
 namespace Beadfall.Engine.Tests.UI;
@@ -11,14 +12,16 @@ public class ScrollViewTests
     private readonly UiTestScene _scene = new();
     private readonly List<string> _log = [];
     private readonly ScrollView _scroll;
+    private readonly Canvas _canvas;
+    private readonly Button[] _items = new Button[10];
 
     public ScrollViewTests()
     {
-        var canvas = UiFactory.Canvas(_scene.Engine, "c");
-        var frame = UiTestScene.Place(canvas, "frame", new Vector2(540, 960), new Vector2(600, 800));
+        _canvas = UiFactory.Canvas(_scene.Engine, "c");
+        var frame = UiTestScene.Place(_canvas, "frame", new Vector2(540, 960), new Vector2(600, 800));
         _scroll = UiFactory.ScrollView(frame, "list", 2000f);
         for (int i = 0; i < 10; i++)
-            UiTestScene.CountingButton(_scroll.Content!, $"item{i}", new Vector2(300, 2000 - 100 - 200 * i), new Vector2(600, 180), _log);
+            _items[i] = UiTestScene.CountingButton(_scroll.Content!, $"item{i}", new Vector2(300, 2000 - 100 - 200 * i), new Vector2(600, 180), _log);
         _scene.Host.Step();
     }
 
@@ -92,6 +95,61 @@ public class ScrollViewTests
         _scene.Tap(Item(3));
 
         Assert.Equal(["item9.down", "item9.up", "item9.click"], _log);
+    }
+
+    [Fact]
+    public void The_focus_reaches_the_items_the_viewport_hides_and_the_list_glides_to_show_each_never_past_its_end()
+    {
+        _scene.Engine.Ui.Focus.Register(_canvas, BackKeyLayer.SCENE);
+        var view = _scroll.Viewport.GetCanvasRect();
+        Press(Key.Down); // shows the ring on the first item
+        for (int i = 1; i < _items.Length; i++)
+        {
+            float before = Scrolled;
+            Press(Key.Down);
+            Assert.Same(_items[i], _scene.Engine.Ui.Focus.Focused);
+            if (i >= 3)
+            {
+                // the item was hidden: the list is on its way, not there at once
+                Assert.True(_scroll.IsGliding && Scrolled > before, $"item {i}: gliding {_scroll.IsGliding} from {before} at {Scrolled}");
+            }
+
+            _scene.Host.Step(40);
+            Assert.False(_scroll.IsGliding);
+            var box = _items[i].RectTransform.GetCanvasRect();
+            Assert.True(box.Y >= view.Y && box.YMax <= view.YMax, $"item {i} at {box} is not within the view {view}");
+        }
+
+        Assert.Equal(RANGE, Scrolled, 3); // the last item's margin does not pull the list past its end
+        Assert.Equal(["item9.down", "item9.up", "item9.click"], TapAndLog(Item(3)));
+
+        // a press on the list catches a glide where it is
+        Press(Key.Up);
+        Press(Key.Up);
+        Press(Key.Up);
+        Press(Key.Up);
+        Assert.True(_scroll.IsGliding);
+        _scene.Host.Pointer.Press(Item(2));
+        _scene.Host.Step();
+        float caught = Scrolled;
+        _scene.Host.Step(20);
+        Assert.False(_scroll.IsGliding);
+        Assert.Equal(caught, Scrolled);
+    }
+
+    private List<string> TapAndLog(Vector2 at)
+    {
+        _log.Clear();
+        _scene.Tap(at);
+        return _log;
+    }
+
+    private void Press(Key key)
+    {
+        _scene.Host.Pointer.SetKey(key, true);
+        _scene.Host.Step();
+        _scene.Host.Pointer.SetKey(key, false);
+        _scene.Host.Step();
     }
 
     /// <summary>Presses at <paramref name="from"/> and moves by <paramref name="step"/> each frame, still holding.</summary>

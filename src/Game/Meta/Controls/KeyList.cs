@@ -15,8 +15,8 @@ public static class KeyList
         new("P", "Start", "pause a level; again to resume", "Pause"),
         new("Escape", "B", "back: close a dialog (on the pause menu: resume), pause a level, go back a scene; quits the gallery and the demo", "Back"),
         new("M", string.Empty, "sound and music off, and on again", "Mute"),
-        new("arrows, Tab", "D-pad", "in a dialog and on home: move between the buttons"),
-        new("Enter", "A", "in a dialog and on home: press the highlighted button"),
+        new("arrows, Tab", "D-pad", "in a dialog, on home and on the map: move between the buttons; on the map Up and Down walk the trail"),
+        new("Enter", "A", "in a dialog, on home and on the map: press the highlighted button"),
         new("F11", string.Empty, "full screen on and off", "Full screen"),
     ];
 }
