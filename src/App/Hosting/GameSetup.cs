@@ -24,6 +24,7 @@ internal static class GameSetup
             DataDirectory = paths.DataDirectory,
             ContentDirectory = paths.ContentDirectory,
             WallClock = new SystemWallClock(),
+            PlayerAtControls = !command.Headless && !command.Autoplay,
             Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
 #if DEBUG
             IsDevelopmentBuild = true,

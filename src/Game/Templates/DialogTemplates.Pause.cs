@@ -27,8 +27,19 @@ public static partial class DialogTemplates
         DialogLook.Place(line.RectTransform, 0f, 731f, 700f, 4f);
         dialog.music = Switch(panel, "Music", -200f, 775f);
         dialog.sound = Switch(panel, "Sound", 200f, 775f);
+        HowToPlayButton(panel);
         return dialog.SceneObject;
     });
+
+    // a round "?" at the title band's right end opens the How to play page over the menu
+    private static void HowToPlayButton(Image panel)
+    {
+        var help = UiFactory.Button(panel, "?", new Vector2(96f, 96f), DialogLook.Blue, () => HowToPlayPage.Open(panel.Engine));
+        help.SceneObject.Name = "HowToPlay";
+        help.GetComponent<Image>()!.CornerRadius = 48f;
+        help.RectTransform.SetAnchors(Vector2.One);
+        help.RectTransform.AnchoredPosition = new Vector2(-76f, -84f);
+    }
 
     /// <summary>
     /// An on/off switch with its name: a rounded row the whole of which takes the tap, with a
