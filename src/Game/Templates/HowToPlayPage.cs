@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Play.Teaching;
 

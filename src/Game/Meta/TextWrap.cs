@@ -1,6 +1,6 @@
 using Beadfall.Engine.UI;
 
-namespace Beadfall.Game.Templates;
+namespace Beadfall.Game.Meta;
 
 /// <summary>Breaks a text into lines that fit a width at a font size, at spaces; the text's own line breaks stay.</summary>
 internal static class TextWrap
