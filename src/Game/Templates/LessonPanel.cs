@@ -8,7 +8,7 @@ namespace Beadfall.Game.Templates;
 
 /// <summary>
 /// The level-1 lesson's look: a bubble between the track's upper rows with the step count and
-/// what to do, a Skip button at its corner, and a soft glow the lesson lays over a pair in the
+/// what to do, a Skip button in its corner, and a soft glow the lesson lays over a pair in the
 /// world. The bubble takes no touches, so the player aims and shoots through it; only Skip does.
 /// </summary>
 public static class LessonPanel
@@ -18,9 +18,10 @@ public static class LessonPanel
     /// <summary>Above the guides, below dialogs.</summary>
     public const int SORT_ORDER = GuidePanels.SORT_ORDER + 1;
 
-    private const float TOP = 330f;
-    private const float WIDTH = 820f;
-    private const float HEIGHT = 250f;
+    // below the tips' bubble, above the track's second row on level 1
+    private const float TOP = 520f;
+    private const float WIDTH = 760f;
+    private const float HEIGHT = 240f;
     private const float CORNER = 60f;
 
     /// <summary>Builds the lesson in the scene being built; it starts on its first frame.</summary>
@@ -35,14 +36,14 @@ public static class LessonPanel
         inner.RectTransform.Stretch(6f);
 
         var count = UiFactory.Label(inner, string.Empty, 34f, DialogLook.Title, bold: true);
-        DialogLook.Place(count.RectTransform, 0f, 14f, WIDTH - 80f, 44f);
+        DialogLook.Place(count.RectTransform, 0f, 18f, WIDTH - 80f, 44f);
         var message = UiFactory.Label(inner, string.Empty, 46f, Color.FromHex("#FFF6DA"), bold: true);
-        DialogLook.Place(message.RectTransform, 0f, 62f, WIDTH - 60f, 150f);
+        DialogLook.Place(message.RectTransform, 0f, 84f, WIDTH - 60f, 136f);
 
-        var skip = UiFactory.Button(rim, "Skip", new Vector2(190f, 84f), DialogLook.Slate);
+        var skip = UiFactory.Button(rim, "Skip", new Vector2(136f, 56f), DialogLook.Slate);
         var sr = skip.RectTransform;
-        sr.SetAnchors(new Vector2(1f, 0f));
-        sr.AnchoredPosition = new Vector2(-120f, -34f);
+        sr.SetAnchors(Vector2.One);
+        sr.AnchoredPosition = new Vector2(-92f, -42f);
 
         var glow = engine.CreateObject("LessonMarker").AddComponent<SpriteRenderer>(s =>
         {

@@ -27,6 +27,9 @@ public sealed class Lesson : Component
     /// <summary>Degrees the cannon must turn for the aim step.</summary>
     public const float AIM_TURN = 15f;
 
+    /// <summary>Real seconds after the lesson opens during which the cannon's turning does not count: a window opening under the mouse turns it too.</summary>
+    public const float SETTLE_TIME = 1f;
+
     /// <summary>Real seconds the last word stays up without a tap.</summary>
     public const float READY_TIME = 6f;
 
@@ -61,6 +64,7 @@ public sealed class Lesson : Component
     private Sphere? _loaded;
     private Sphere? _next;
     private float _readySince;
+    private float _startedAt;
 
     /// <summary>Whether the lesson was finished or skipped.</summary>
     public static bool IsDone() => CPlayerPrefs.GetBool(DONE_KEY, false);
@@ -93,6 +97,7 @@ public sealed class Lesson : Component
         _seenShot = MainController.instance?.lastShootTime ?? 0f;
         _seenMatch = MainController.instance?.lastSuccessShootTime ?? 0f;
         _lastAim = Aim();
+        _startedAt = Engine.Time.RealTime;
         Show(LessonStep.Aim);
     }
 
@@ -190,8 +195,10 @@ public sealed class Lesson : Component
     {
         var aim = Aim();
         float dot = Math.Clamp(Vector3.Dot(Vector3.Normalize(aim), Vector3.Normalize(_lastAim)), -1f, 1f);
-        _turned += MathF.Acos(dot) * 180f / MathF.PI;
         _lastAim = aim;
+        if (Engine.Time.RealTime - _startedAt < SETTLE_TIME)
+            return false;
+        _turned += MathF.Acos(dot) * 180f / MathF.PI;
         return _turned >= AIM_TURN;
     }
 
