@@ -8,8 +8,8 @@ namespace Beadfall.Game.Templates;
 
 /// <summary>
 /// The level-1 lesson's look: a bubble between the track's upper rows with the step count and
-/// what to do, a Skip button in its corner, and a soft glow the lesson lays over a pair in the
-/// world. The bubble takes no touches, so the player aims and shoots through it; only Skip does.
+/// what to do, a Skip button in its corner, and a soft glow the lesson lays over a pair on the
+/// track. The bubble takes no touches, so the player aims and shoots through it; only Skip does.
 /// </summary>
 public static class LessonPanel
 {
@@ -28,6 +28,14 @@ public static class LessonPanel
     public static Lesson Create(GameEngine engine)
     {
         var canvas = UiFactory.Canvas(engine, NAME, SORT_ORDER);
+        // the marker goes first, so the bubble is drawn over it
+        var glow = UiFactory.Element(canvas, "Marker").SceneObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = EffectArt.GlowSprite;
+            i.Color = Color.Clear;
+            i.RaycastTarget = false;
+        });
+        glow.RectTransform.SetAnchors(new Vector2(0.5f, 0.5f));
         var rim = UiFactory.Panel(canvas, "Bubble", Color.FromHex("#FFD54A"), CORNER);
         rim.RaycastTarget = false;
         DialogLook.Place(rim.RectTransform, 0f, TOP, WIDTH, HEIGHT);
@@ -45,13 +53,6 @@ public static class LessonPanel
         sr.SetAnchors(Vector2.One);
         sr.AnchoredPosition = new Vector2(-92f, -42f);
 
-        var glow = engine.CreateObject("LessonMarker").AddComponent<SpriteRenderer>(s =>
-        {
-            s.Sprite = EffectArt.GlowSprite;
-            s.Layer = SortLayers.EFFECT;
-            s.Order = 50;
-        });
-        glow.SceneObject.SetActive(false);
 
         var lesson = canvas.SceneObject.AddComponent<Lesson>(l =>
         {

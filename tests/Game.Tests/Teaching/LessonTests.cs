@@ -58,11 +58,12 @@ public class LessonTests
         {
             if (LessonPairs.Nearest(BallShooter.instance) is null && host.Engine.Time.FrameCount % 30 == 0)
                 BallShooter.instance!.OnSwapKey();
-            return lesson.marker!.SceneObject.ActiveSelf;
+            return lesson.marker!.IsActiveAndEnabled && lesson.marker.Color.A > 0f;
         }, 1200), "no pair of the loaded colour was marked");
         var loaded = BallShooter.instance!.slots[0].sphere!;
+        var marked = lesson.marker!.RectTransform.AnchoredPosition / Lesson.DESIGN_PIXELS_PER_UNIT;
         var near = MainController.instance!.sphereControllers[0].spheres
-            .Where(s => Vector3.Distance(s.Transform.Position, lesson.marker!.Transform.Position with { Z = s.Transform.Position.Z }) < Sphere.RADIUS * 1.5f)
+            .Where(s => Vector2.Distance(new Vector2(s.Transform.Position.X, s.Transform.Position.Y), marked) < Sphere.RADIUS * 1.5f)
             .ToList();
         Assert.Equal(2, near.Count);
         Assert.All(near, s => Assert.Equal(loaded.type, s.type));

@@ -27,6 +27,9 @@ public sealed class Lesson : Component
     /// <summary>Degrees the cannon must turn for the aim step.</summary>
     public const float AIM_TURN = 15f;
 
+    /// <summary>Design pixels per world unit at the level camera: its 19.2-unit height fills the 1920-pixel frame.</summary>
+    public const float DESIGN_PIXELS_PER_UNIT = 1920f / (2f * MainController.CAMERA_SIZE);
+
     /// <summary>Real seconds after the lesson opens during which the cannon's turning does not count: a window opening under the mouse turns it too.</summary>
     public const float SETTLE_TIME = 1f;
 
@@ -51,8 +54,8 @@ public sealed class Lesson : Component
     /// <summary>"1 / 4" and so on; empty on the last word.</summary>
     public Text? stepText;
 
-    /// <summary>A glow in the loaded ball's colour over a pair of that colour, during the make-three step.</summary>
-    public SpriteRenderer? marker;
+    /// <summary>A glow in the loaded ball's colour over a pair of that colour, during the make-three step; clear otherwise.</summary>
+    public Image? marker;
 
     public LessonStep step = LessonStep.Aim;
 
@@ -173,7 +176,7 @@ public sealed class Lesson : Component
     {
         step = LessonStep.Done;
         content?.SetActive(false);
-        marker?.SceneObject.SetActive(false);
+        marker?.Color = Color.Clear;
     }
 
     private void Finish()
@@ -242,13 +245,18 @@ public sealed class Lesson : Component
         if (marker is null)
             return;
         var pair = step == LessonStep.MakeThree ? LessonPairs.Nearest(BallShooter.instance) : null;
-        marker.SceneObject.SetActive(pair is not null);
         if (pair is not { } found)
+        {
+            marker.Color = Color.Clear;
             return;
-        marker.Transform.Position = new Vector3(found.Middle.X, found.Middle.Y, -0.6f);
-        marker.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, found.Angle);
+        }
+
+        // the level camera shows the world at a fixed DESIGN_PIXELS_PER_UNIT, centred on the frame
+        var r = marker.RectTransform;
+        r.AnchoredPosition = new Vector2(found.Middle.X, found.Middle.Y) * DESIGN_PIXELS_PER_UNIT;
+        r.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -found.Angle);
         float pulse = 1f + (0.12f * MathF.Sin(Engine.Time.RealTime * 6f));
-        marker.Size = new Vector2(2.2f, 1.4f) * pulse;
-        marker.Tint = found.Colour.WithAlpha(0.75f);
+        r.SizeDelta = new Vector2(240f, 150f) * pulse;
+        marker.Color = found.Colour.WithAlpha(0.9f);
     }
 }
