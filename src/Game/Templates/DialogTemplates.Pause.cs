@@ -38,7 +38,7 @@ public static partial class DialogTemplates
         help.SceneObject.Name = "HowToPlay";
         help.GetComponent<Image>()!.CornerRadius = 48f;
         help.RectTransform.SetAnchors(Vector2.One);
-        help.RectTransform.AnchoredPosition = new Vector2(-76f, -84f);
+        help.RectTransform.AnchoredPosition = new Vector2(-76f, -62f);
     }
 
     /// <summary>

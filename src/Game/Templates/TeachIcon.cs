@@ -12,6 +12,7 @@ internal static class TeachIcon
     {
         var holder = UiFactory.Element(parent, "Icon");
         holder.SetAnchors(anchor);
+        holder.Pivot = new Vector2(0.5f, 0.5f);
         holder.AnchoredPosition = centre;
         holder.SizeDelta = new Vector2(size, size);
         foreach (var sprite in layers)
