@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Teaching;
@@ -11,6 +12,7 @@ public static class NewKindCardTemplate
 {
     private const float HEIGHT = 900f;
     private const float ICON = 270f;
+    private const float LINE_SIZE = 40f;
 
     public static Template Card(NewKind kind, Attacks attacks) => new("NewKindCard", engine =>
     {
@@ -18,7 +20,7 @@ public static class NewKindCardTemplate
         var badge = DialogLook.BodyText(panel, "NEW!", 170f, 50f, 40f, DialogLook.Title);
         badge.Bold = true;
         TeachIcon.Create(panel, TeachArt.Icon(kind), ICON, new Vector2(0.5f, 1f), new Vector2(0f, -(230f + (ICON / 2f))));
-        dialog.message = DialogLook.BodyText(panel, NewKindCards.Lines(kind, attacks), 520f, 170f, 40f);
+        dialog.message = DialogLook.BodyText(panel, TextWrap.Fit(NewKindCards.Lines(kind, attacks), LINE_SIZE, DialogLook.PANEL_WIDTH - 130f), 515f, 180f, LINE_SIZE);
         DialogLook.BigButton(panel, "OK", DialogLook.Green, 0f, 720f, 420f, dialog.OnOkClick);
         return dialog.SceneObject;
     });
