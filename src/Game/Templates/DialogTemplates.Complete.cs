@@ -70,8 +70,8 @@ public static partial class DialogTemplates
         var tipBox = UiFactory.Panel(lost, "Tip", Color.FromHex("#1E2D45"), 30f);
         tipBox.RaycastTarget = false;
         DialogLook.Place(tipBox.RectTransform, 0f, 728f, DialogLook.PANEL_WIDTH - 80f, 128f);
-        dialog.tipText = UiFactory.Label(tipBox, string.Empty, 36f, DialogLook.Text);
-        dialog.tipWidth = DialogLook.PANEL_WIDTH - 130f;
+        dialog.tipText = UiFactory.Label(tipBox, string.Empty, 34f, DialogLook.Text);
+        dialog.tipWidth = DialogLook.PANEL_WIDTH - 110f;
         var again = DialogLook.BigButton(lost, "Try Again", DialogLook.Green, 0f, LOST_BUTTON_TOP, 640f);
         again.SceneObject.AddComponent<ButtonReplay>();
         var map = DialogLook.BigButton(lost, "Back to Map", DialogLook.Slate, 0f, LOST_BUTTON_TOP + BUTTON_GAP, 640f);
