@@ -10,7 +10,7 @@ namespace Beadfall.Game.Templates;
 public static partial class DialogTemplates
 {
     private const float COMPLETE_HEIGHT = 1240f;
-    private const float WON_BUTTON_TOP = 770f;
+    private const float WON_BUTTON_TOP = 820f;
     private const float LOST_BUTTON_TOP = 880f;
     private const float BUTTON_GAP = 170f;
     private const int CONFETTI_PIECES = 70;
