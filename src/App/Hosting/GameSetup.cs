@@ -28,6 +28,7 @@ internal static class GameSetup
             ContentDirectory = paths.ContentDirectory,
             WallClock = new SystemWallClock(),
             Settings = settings?.File,
+            PlayerAtControls = !command.Headless && !command.Autoplay,
             Version = typeof(GameSetup).Assembly.GetName().Version?.ToString(3) ?? "0.1.0",
 #if DEBUG
             IsDevelopmentBuild = true,

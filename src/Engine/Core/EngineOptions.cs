@@ -30,6 +30,12 @@ public sealed class EngineOptions
 
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>
+    /// A person plays through the platform's input. False for headless runs and for bot play, and
+    /// so by default: whatever only teaches or greets a person stays out of those runs.
+    /// </summary>
+    public bool PlayerAtControls { get; init; }
+
     /// <summary>Design resolution of the frame the world and UI are laid out in.</summary>
     public int DesignWidth { get; init; } = 1080;
 

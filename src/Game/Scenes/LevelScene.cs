@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Art;
 using Beadfall.Game.Play;
+using Beadfall.Game.Play.Teaching;
 using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 
@@ -61,9 +62,19 @@ public static class LevelScene
         HudTemplate.Create(engine);
         FooterBoosters.Create(engine);
         GuidePanels.Create(engine);
+        if (engine.Options.PlayerAtControls)
+            Teaching(engine, level);
         Meta.GameAudioRig.Create(engine);
         engine.CreateObject(nameof(DangerWarning)).AddComponent<DangerWarning>();
         DialogTemplates.CreateForLevel(engine);
+    }
+
+    // what only a person at the controls is shown: the lesson of level 1 and the cards of new kinds
+    private static void Teaching(GameEngine engine, int level)
+    {
+        if (level == Lesson.LEVEL)
+            LessonPanel.Create(engine);
+        engine.CreateObject("NewKindCards").AddComponent<NewKindCardQueue>(q => q.showCard = (kind, attacks) => NewKindCardTemplate.Show(engine, kind, attacks));
     }
 
     internal static void CreateCamera(GameEngine engine)

@@ -2,19 +2,23 @@ using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Dialogs;
 
 namespace Beadfall.Game.Templates;
 
 public static partial class DialogTemplates
 {
-    private const float COMPLETE_HEIGHT = 1080f;
-    private const float BUTTON_ROW_TOP = 870f;
+    private const float COMPLETE_HEIGHT = 1240f;
+    private const float WON_BUTTON_TOP = 820f;
+    private const float LOST_BUTTON_TOP = 880f;
+    private const float BUTTON_GAP = 170f;
+    private const int CONFETTI_PIECES = 70;
 
     /// <summary>
     /// The end-of-level dialog: the won or lost title, the level number, three stars that pop in,
-    /// the score counting up, and the way on: next level, replay and map after a win, try again
-    /// and map after a loss.
+    /// the score counting up with the level's best under it, and the way on: next level, replay and
+    /// map after a win, under a shower of confetti; a tip for the level, try again and map after a loss.
     /// </summary>
     public static Template Complete() => new("CompleteDialog", engine =>
     {
@@ -35,8 +39,14 @@ public static partial class DialogTemplates
             a.Controller = CompleteStars.ScoreController;
         });
 
+        var best = DialogLook.BodyText(panel, string.Empty, 652f, 58f, 46f, CompleteDialog.BEST_COLOUR);
+        best.Bold = true;
+        best.SceneObject.Name = "Best";
+        dialog.bestText = best;
+
         dialog.complete = Won(dialog, panel);
-        dialog.fail = Lost(panel);
+        dialog.fail = Lost(dialog, panel);
+        dialog.celebration = Confetti(dialog);
         return dialog.SceneObject;
     });
 
@@ -44,24 +54,49 @@ public static partial class DialogTemplates
     {
         var won = UiFactory.Element(panel, "Complete");
         Title(won, "Level Complete!", DialogLook.Title);
-        var next = DialogLook.BigButton(won, "Next Level", DialogLook.Green, 0f, 700f, 640f, dialog.OnNextClick);
+        var next = DialogLook.BigButton(won, "Next Level", DialogLook.Green, 0f, WON_BUTTON_TOP, 640f, dialog.OnNextClick);
         dialog.nextButton = next.Transform.Parent!.SceneObject;
-        var replay = DialogLook.BigButton(won, "Replay", DialogLook.Blue, -165f, BUTTON_ROW_TOP, 310f);
+        var replay = DialogLook.BigButton(won, "Replay", DialogLook.Blue, -165f, WON_BUTTON_TOP + BUTTON_GAP, 310f);
         replay.SceneObject.AddComponent<ButtonReplay>();
-        var map = DialogLook.BigButton(won, "Map", DialogLook.Slate, 165f, BUTTON_ROW_TOP, 310f);
+        var map = DialogLook.BigButton(won, "Map", DialogLook.Slate, 165f, WON_BUTTON_TOP + BUTTON_GAP, 310f);
         map.SceneObject.AddComponent<ButtonGotoScene>(b => b.sceneIndex = PauseDialog.MAP_SCENE);
         return won.SceneObject;
     }
 
-    private static SceneObject Lost(Image panel)
+    private static SceneObject Lost(CompleteDialog dialog, Image panel)
     {
         var lost = UiFactory.Element(panel, "Fail");
         Title(lost, "Level Failed", DialogLook.TitleFail);
-        var again = DialogLook.BigButton(lost, "Try Again", DialogLook.Green, 0f, 700f, 640f);
+        var tipBox = UiFactory.Panel(lost, "Tip", Color.FromHex("#1E2D45"), 30f);
+        tipBox.RaycastTarget = false;
+        DialogLook.Place(tipBox.RectTransform, 0f, 728f, DialogLook.PANEL_WIDTH - 80f, 128f);
+        dialog.tipText = UiFactory.Label(tipBox, string.Empty, 34f, DialogLook.Text);
+        dialog.tipWidth = DialogLook.PANEL_WIDTH - 110f;
+        var again = DialogLook.BigButton(lost, "Try Again", DialogLook.Green, 0f, LOST_BUTTON_TOP, 640f);
         again.SceneObject.AddComponent<ButtonReplay>();
-        var map = DialogLook.BigButton(lost, "Back to Map", DialogLook.Slate, 0f, BUTTON_ROW_TOP, 640f);
+        var map = DialogLook.BigButton(lost, "Back to Map", DialogLook.Slate, 0f, LOST_BUTTON_TOP + BUTTON_GAP, 640f);
         map.SceneObject.AddComponent<ButtonGotoScene>(b => b.sceneIndex = PauseDialog.MAP_SCENE);
         return lost.SceneObject;
+    }
+
+    // confetti in the ball colours over the whole screen, in front of the panel; it takes no touches
+    private static SceneObject Confetti(CompleteDialog dialog)
+    {
+        var shower = UiFactory.Element(dialog, "Confetti");
+        var group = shower.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        var confetti = shower.SceneObject.AddComponent<Confetti>(c => c.group = group);
+        for (int i = 0; i < CONFETTI_PIECES; i++)
+        {
+            var piece = UiFactory.Panel(shower, "Piece" + i, BallPalette.Colors[i % BallPalette.Count], 4f);
+            piece.RaycastTarget = false;
+            var r = piece.RectTransform;
+            r.SetAnchors(new Vector2(0.5f, 1f));
+            r.SizeDelta = i % 3 == 0 ? new Vector2(22f, 22f) : new Vector2(16f, 34f);
+            confetti.pieces.Add(r);
+        }
+
+        shower.SceneObject.SetActive(false);
+        return shower.SceneObject;
     }
 
     // a title of its own in the title band's place, so the won and the lost one each have their colour

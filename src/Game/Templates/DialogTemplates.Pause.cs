@@ -19,7 +19,8 @@ public static partial class DialogTemplates
     public static Template Pause() => new("PauseDialog", engine =>
     {
         var dialog = DialogLook.Frame<PauseDialog>(engine, "PauseDialog", PAUSE_HEIGHT, "Paused", out var panel);
-        DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 195f, 640f, dialog.OnNoClick);
+        // Resume comes first for the keys, before the "?" in the title band
+        dialog.FirstFocus = DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 195f, 640f, dialog.OnNoClick);
         DialogLook.BigButton(panel, "Replay", DialogLook.Blue, 0f, 355f, 640f, dialog.ReplayClick);
         DialogLook.BigButton(panel, "Settings", DialogLook.Slate, 0f, 515f, 640f, dialog.SettingsClick);
         DialogLook.BigButton(panel, "Back to Map", DialogLook.Slate, 0f, 675f, 640f, dialog.OnYesClick);
@@ -28,8 +29,19 @@ public static partial class DialogTemplates
         DialogLook.Place(line.RectTransform, 0f, 866f, 700f, 4f);
         dialog.music = Switch(panel, "Music", -200f, 910f);
         dialog.sound = Switch(panel, "Sound", 200f, 910f);
+        HowToPlayButton(panel);
         return dialog.SceneObject;
     });
+
+    // a round "?" at the title band's right end opens the How to play page over the menu
+    private static void HowToPlayButton(Image panel)
+    {
+        var help = UiFactory.Button(panel, "?", new Vector2(96f, 96f), DialogLook.Blue, () => HowToPlayPage.Open(panel.Engine));
+        help.SceneObject.Name = "HowToPlay";
+        help.GetComponent<Image>()!.CornerRadius = 48f;
+        help.RectTransform.SetAnchors(Vector2.One);
+        help.RectTransform.AnchoredPosition = new Vector2(-76f, -62f);
+    }
 
     /// <summary>
     /// An on/off switch with its name: a rounded row the whole of which takes the tap, with a

@@ -1,16 +1,20 @@
 using System.Globalization;
 using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
+using Beadfall.Engine.Rendering;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Play;
+using Beadfall.Game.Play.Teaching;
 
 namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>
 /// The end-of-level dialog, filled by the level controller with the stars, the score and the
 /// result before it is shown. On its first frame it shows the won or the lost title, then lets
-/// the stars pop in (a won level only) and counts the score up. The back key leaves it open;
+/// the stars pop in (a won level only) and counts the score up. Under the score stands the
+/// level's best, which the result is kept into; after a win confetti falls, after a loss a tip
+/// fitted to the level is shown. The back key leaves it open;
 /// its buttons replay the level, go to the map or, after a win, go on to the next level.
 /// </summary>
 public sealed class CompleteDialog : Dialog
@@ -32,6 +36,14 @@ public sealed class CompleteDialog : Dialog
 
     public const string SCORE_TRIGGER = "animate";
 
+    /// <summary>Shown in place of the best score once the count has gone past it.</summary>
+    public const string NEW_BEST = "New best!";
+
+    /// <summary>The best line's colours: plain, and gold once beaten.</summary>
+    public static readonly Color BEST_COLOUR = Color.FromHex("#8FA6C4");
+
+    public static readonly Color BEATEN_COLOUR = Color.FromHex("#FFD54A");
+
     /// <summary>The star triggers for one, two and three (or more) stars.</summary>
     public static readonly string[] StarTriggers = ["one", "two", "three"];
 
@@ -51,6 +63,18 @@ public sealed class CompleteDialog : Dialog
     /// <summary>The next-level button, offered after a win when there is a next level.</summary>
     public SceneObject? nextButton;
 
+    /// <summary>The level's best score, or "New best!" once the count has beaten it.</summary>
+    public Text? bestText;
+
+    /// <summary>After a loss: a tip fitted to the level.</summary>
+    public Text? tipText;
+
+    /// <summary>Design pixels the tip's lines may take; 0 leaves the tip on one line.</summary>
+    public float tipWidth;
+
+    /// <summary>After a win: a short shower of confetti, switched on at the first frame.</summary>
+    public SceneObject? celebration;
+
     public int numStars;
 
     public int score;
@@ -64,6 +88,16 @@ public sealed class CompleteDialog : Dialog
     private bool _started;
     private bool _counting;
     private int _shownStars;
+
+    // the best score saved before this result; the level it belongs to
+    private int _previousBest;
+    private int _level;
+
+    /// <summary>The best score saved before this result, 0 for a level never finished.</summary>
+    public int PreviousBest => _previousBest;
+
+    /// <summary>Whether this result beats the saved best.</summary>
+    public bool IsNewBest => score > _previousBest;
 
     /// <summary>The count's step: a 52nd of the score, and at least 1, so every positive score is reached.</summary>
     public static int ScoreStep(int score) => Math.Max(1, score / SCORE_STEPS);
@@ -104,6 +138,7 @@ public sealed class CompleteDialog : Dialog
         score = newScore;
         if (!_started)
             return;
+        BestScore.Keep(_level, score);
         if (!_counting && ShownScore < score)
             StartCount(0f);
         if (isWin && _shownStars > 0 && numStars > _shownStars && StarTrigger(numStars) is { } trigger)
@@ -122,6 +157,13 @@ public sealed class CompleteDialog : Dialog
         nextButton?.SetActive(isWin && level < CommonConst.TOTAL_LEVELS);
         if (message is not null)
             message.Value = $"Level {level}";
+        _level = level;
+        _previousBest = BestScore.Get(level);
+        BestScore.Keep(level, score);
+        ShowBest(beaten: false);
+        if (tipText is not null && !isWin && MainController.instance is { } main)
+            tipText.Value = tipWidth > 0f ? TextWrap.Fit(FailTips.Choose(main.attacks), tipText.FontSize, tipWidth) : FailTips.Choose(main.attacks);
+        celebration?.SetActive(isWin);
         ShowScore(0);
         _started = true;
         if (isWin)
@@ -159,7 +201,17 @@ public sealed class CompleteDialog : Dialog
         }
 
         _counting = false;
+        ShowBest(IsNewBest);
         scoreAnim?.SetTrigger(SCORE_TRIGGER);
+    }
+
+    // the saved best while the count runs; once it has run, "New best!" when the result beat it
+    private void ShowBest(bool beaten)
+    {
+        if (bestText is null)
+            return;
+        bestText.Value = beaten ? NEW_BEST : _previousBest > 0 ? "Best " + _previousBest.ToString("N0", CultureInfo.InvariantCulture) : string.Empty;
+        bestText.Color = beaten ? BEATEN_COLOUR : BEST_COLOUR;
     }
 
     private void ShowScore(int value)

@@ -39,6 +39,9 @@ public class Dialog : Component
     /// <summary>True from <see cref="Show"/> until <see cref="Close"/> or <see cref="Hide"/>.</summary>
     public bool isShowing;
 
+    /// <summary>The button the keyboard and pad start on; none means the first in reading order.</summary>
+    public Selectable? FirstFocus { get; set; }
+
     private bool _closing;
     private bool _closed;
     private BackKeyOwner? _backKey;
@@ -171,6 +174,7 @@ public class Dialog : Component
             _focus = Engine.Ui.Focus.Register(this, BackKeyLayer.DIALOG, () => isShowing);
         else
             _focus.BringToFront();
+        _focus.First = FirstFocus;
     }
 
     private IEnumerator<object?> FinishCloseAfter(float seconds)

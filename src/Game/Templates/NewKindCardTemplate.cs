@@ -1,0 +1,40 @@
+using Beadfall.Engine.Core;
+using Beadfall.Game.Art;
+using Beadfall.Game.Meta;
+using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Play;
+using Beadfall.Game.Play.Teaching;
+
+namespace Beadfall.Game.Templates;
+
+/// <summary>The one-time card of a new kind: its title, its picture, how to beat it, and OK.</summary>
+public static class NewKindCardTemplate
+{
+    private const float HEIGHT = 900f;
+    private const float ICON = 270f;
+    private const float LINE_SIZE = 40f;
+
+    public static Template Card(NewKind kind, Attacks attacks) => new("NewKindCard", engine =>
+    {
+        var dialog = DialogLook.Frame<NewKindCardDialog>(engine, "NewKindCard" + kind.ToString(), HEIGHT, NewKindCards.Title(kind), out var panel);
+        var badge = DialogLook.BodyText(panel, "NEW!", 170f, 50f, 40f, DialogLook.Title);
+        badge.Bold = true;
+        TeachIcon.Create(panel, TeachArt.Icon(kind), ICON, new Vector2(0.5f, 1f), new Vector2(0f, -(230f + (ICON / 2f))));
+        dialog.message = DialogLook.BodyText(panel, TextWrap.Fit(NewKindCards.Lines(kind, attacks), LINE_SIZE, DialogLook.PANEL_WIDTH - 130f), 515f, 180f, LINE_SIZE);
+        DialogLook.BigButton(panel, "OK", DialogLook.Green, 0f, 720f, 420f, dialog.OnOkClick);
+        return dialog.SceneObject;
+    });
+
+    /// <summary>Makes the card of <paramref name="kind"/> under the scene's dialogs and shows it over whatever is open; none without a dialog layer.</summary>
+    public static NewKindCardDialog? Show(GameEngine engine, NewKind kind, Attacks attacks)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (DialogController.instance is not { } controller)
+            return null;
+        var copy = engine.Instantiate(Card(kind, attacks), controller.Transform.Position, controller.Transform.Rotation, controller.Transform);
+        var dialog = copy.GetComponent<NewKindCardDialog>()!;
+        dialog.dialogType = DialogType.Ok;
+        controller.ShowDialog(dialog, DialogShow.STACK);
+        return dialog;
+    }
+}
