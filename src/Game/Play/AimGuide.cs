@@ -35,6 +35,9 @@ public sealed class AimGuide : Component
     public SpriteRenderer? landing;
     public SpriteRenderer? marker;
 
+    /// <summary>How far the score panel reaches down from the top of the view: a line that meets nothing stops under it.</summary>
+    public float hudHeight;
+
     /// <summary>The loaded colour's symbol on the landing ring while colour-blind mode is on.</summary>
     public SpriteRenderer? symbol;
 
@@ -106,13 +109,14 @@ public sealed class AimGuide : Component
         direction = flat.Length() < BallShooter.MIN_AIM_LENGTH ? Vector3.UnitY : Vector3.Normalize(flat);
     }
 
-    // the distance to the edge of the visible area, or a long way without a camera
+    // the distance to the edge of the visible area below the score panel, or a long way without a camera
     private float ViewLimit(Vector3 start, Vector3 direction)
     {
         if (Engine.MainCamera is not { } camera)
             return 2f * MainController.CAMERA_SIZE;
         var centre = camera.Transform.Position;
-        return AimLine.ToEdge(new Vector2(start.X, start.Y), new Vector2(direction.X, direction.Y), new Vector2(centre.X, centre.Y), new Vector2(camera.HalfWidth, camera.HalfHeight));
+        float half = camera.HalfHeight - (hudHeight / 2f);
+        return AimLine.ToEdge(new Vector2(start.X, start.Y), new Vector2(direction.X, direction.Y), new Vector2(centre.X, centre.Y - (hudHeight / 2f)), new Vector2(camera.HalfWidth, half));
     }
 
     private void Show(Sphere ball, Sphere? target, float length)

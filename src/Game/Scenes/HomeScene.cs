@@ -50,9 +50,9 @@ public static class HomeScene
 
         var canvas = UiFactory.Canvas(engine, "HomeCanvas");
         Title(canvas);
-        var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 1060f, 560f, null, 200f);
+        var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 930f, 560f, null, 200f);
         play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = SceneNames.MAP_SCENE);
-        DialogLook.BigButton(canvas, "How to Play", DialogLook.Blue, 0f, 1290f, 440f, () => HowToPlayPage.Open(engine), 104f).SceneObject.Name = "HowToPlay";
+        DialogLook.BigButton(canvas, "How to Play", DialogLook.Blue, 0f, 1160f, 440f, () => HowToPlayPage.Open(engine), 104f).SceneObject.Name = "HowToPlay";
 
         MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -200f, 1690f, 150f);
         MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 0f, 1690f, 150f);

@@ -127,6 +127,7 @@ public static class CannonTemplate
             g.landing = landing;
             g.marker = marker;
             g.symbol = symbol;
+            g.hudHeight = HudTemplate.WorldHeight;
         });
     }
 

@@ -16,6 +16,9 @@ public static partial class HudTemplate
     private const float BONUS_TEXT_PEAK = 1.2f;
     private const float BONUS_FONT_SIZE = 0.72f;
 
+    /// <summary>How far the score panel reaches down from the top of the view, in world units.</summary>
+    public static float WorldHeight => (PANEL_TOP + PANEL_HEIGHT) / PixelsPerUnit;
+
     // design pixels per world unit under the level camera
     private static float PixelsPerUnit => 1920f / (2f * MainController.CAMERA_SIZE);
 
@@ -53,7 +56,7 @@ public static partial class HudTemplate
         Mesh(engine, root, "Text", Vector3.Zero, Color.FromHex("#FFE45C"), Color.FromHex("#7A3300"), 31);
         var text = root.AddComponent<BonusText>(t =>
         {
-            t.hudHeight = (PANEL_TOP + PANEL_HEIGHT) / PixelsPerUnit;
+            t.hudHeight = WorldHeight;
             t.rise = BONUS_TEXT_RISE;
             t.peakScale = BONUS_TEXT_PEAK;
         });
