@@ -112,6 +112,13 @@ public sealed partial class FocusNavigator
             return;
         }
 
+        // on a slider, left and right change its value instead of moving on
+        if (_move is FocusMove.Left or FocusMove.Right && _candidates[at].Selectable is Slider slider)
+        {
+            slider.Step(_move == FocusMove.Right ? 1 : -1);
+            return;
+        }
+
         int to = Routed(scope, at);
         if (to == NOT_ROUTED)
             to = _move == FocusMove.Next ? NextInReadingOrder(at) : Nearest(at, Direction(_move));

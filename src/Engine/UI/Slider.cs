@@ -77,6 +77,12 @@ public sealed class Slider : Selectable
         return Clamp((local.X - layout.X) / layout.Width);
     }
 
+    /// <summary>How far one press of a left or right key moves a focused slider.</summary>
+    public const float KEY_STEP = 0.1f;
+
+    /// <summary>A left (−1) or right (+1) key on the focused slider moves its value one step.</summary>
+    internal void Step(int steps) => Value = MathF.Round((_value + (steps * KEY_STEP)) / KEY_STEP) * KEY_STEP;
+
     // a slider keeps its size while held: the knob follows the pointer and must not jump
     internal override bool DrawsPressed => false;
 

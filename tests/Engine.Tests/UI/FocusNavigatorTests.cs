@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Input;
+using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 
 namespace Beadfall.Engine.Tests.UI;
@@ -123,5 +124,31 @@ public class FocusNavigatorTests
         Assert.False(focus.IsRingShown);
         Assert.Equal(buttons, _scene.Draw().Count);
         Assert.Same(a, focus.Focused);
+    }
+
+    [Fact]
+    public void Left_and_right_on_a_focused_slider_step_its_value_and_up_and_down_still_move_on()
+    {
+        var screen = UiFactory.Canvas(Engine, "screen");
+        var slider = UiFactory.Slider(screen, "volume", new Vector2(400, 60), Color.Black, Color.White, Color.White, 0.52f);
+        slider.RectTransform.AnchoredPosition = new Vector2(0, 200);
+        var done = UiTestScene.CountingButton(screen, "done", new Vector2(540, 600), _size, _log);
+        var changes = new List<float>();
+        slider.ValueChanged += changes.Add;
+        Engine.Ui.Focus.Register(screen, BackKeyLayer.SCENE).First = slider;
+        _scene.Host.Step();
+
+        Press(Key.Right); // the first key shows the ring
+        Press(Key.Right);
+        Press(PadButton.DPadRight);
+        Press(Key.Left);
+        Assert.Equal([0.6f, 0.7f, 0.6f], changes.Select(v => MathF.Round(v, 3)));
+        for (int i = 0; i < 8; i++)
+            Press(Key.Right);
+        Assert.Equal(1f, slider.Value); // stops at the end
+
+        Press(Key.Down);
+        Assert.Same(done, Engine.Ui.Focus.Focused);
+        Assert.Empty(_log);
     }
 }
