@@ -29,14 +29,14 @@ public static partial class DialogTemplates
         DialogLook.Place(line.RectTransform, 0f, 866f, 700f, 4f);
         dialog.music = Switch(panel, "Music", -200f, 910f);
         dialog.sound = Switch(panel, "Sound", 200f, 910f);
-        HowToPlayButton(panel);
+        HowToPlayButton(panel, dialog);
         return dialog.SceneObject;
     });
 
     // a round "?" at the title band's right end opens the How to play page over the menu
-    private static void HowToPlayButton(Image panel)
+    private static void HowToPlayButton(Image panel, PauseDialog dialog)
     {
-        var help = UiFactory.Button(panel, "?", new Vector2(96f, 96f), DialogLook.Blue, () => HowToPlayPage.Open(panel.Engine));
+        var help = UiFactory.Button(panel, "?", new Vector2(96f, 96f), DialogLook.Blue, dialog.HowToPlayClick);
         help.SceneObject.Name = "HowToPlay";
         help.GetComponent<Image>()!.CornerRadius = 48f;
         help.RectTransform.SetAnchors(Vector2.One);

@@ -10,6 +10,7 @@ using Beadfall.Game.Scenes;
 using Beadfall.Game.Tests.Dialogs;
 using Beadfall.Game.Tests.Map;
 using Beadfall.Game.Tests.Scenes;
+using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Settings;
 
@@ -80,5 +81,37 @@ public class SettingsScreenTests
         Assert.True(pause.isShowing);
         Assert.False(pause.sound!.IsOn);
         Assert.True(Sound.instance!.audioSource!.Mute);
+    }
+
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("HowToPlay")]
+    public void A_screen_opened_over_the_pause_menu_at_once_still_stops_the_chains_until_the_menu_resumes(string button)
+    {
+        using var data = new TempFolder();
+        var host = RealLevel.Open(1, seed: 3, data.Path);
+        host.Step(30);
+        var dialogs = DialogController.instance!;
+        dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+        var pause = Assert.IsType<PauseDialog>(dialogs.current);
+        host.Step(2);
+
+        // well inside the menu's half second before it freezes the chains by itself
+        if (button == "Settings")
+            pause.SettingsClick();
+        else
+            pause.HowToPlayClick();
+        var screen = dialogs.current!;
+        Assert.NotSame(pause, screen);
+        host.Step(DialogRig.Frames(1f));
+        Assert.True(GameState.pauseGame, "the chains rolled on under the screen");
+
+        host.Pointer.SetKey(Key.Escape, true);
+        host.Step();
+        host.Pointer.SetKey(Key.Escape, false);
+        Assert.True(host.StepUntil(() => screen.IsClosed && pause.isShowing, 120));
+        Assert.True(GameState.pauseGame);
+        pause.OnNoClick();
+        Assert.False(GameState.pauseGame);
     }
 }

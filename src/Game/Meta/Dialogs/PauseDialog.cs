@@ -1,5 +1,6 @@
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 using Kelto.Ads;
 
@@ -75,8 +76,20 @@ public sealed class PauseDialog : YesNoDialog
     public void SettingsClick()
     {
         PlayButtonSound();
+        FreezeNow();
         SettingsDialog.Open(DialogShow.STACK);
     }
+
+    /// <summary>Bound to the "?" button: the How to play page opens over the menu, which comes back when it closes.</summary>
+    public void HowToPlayClick()
+    {
+        FreezeNow();
+        HowToPlayPage.Open(Engine);
+    }
+
+    // a screen opened over the menu hides it before its freeze timer may have run: the chains stop now,
+    // and the menu's ways out unfreeze them when it comes back
+    private static void FreezeNow() => GameState.pauseGame = true;
 
     /// <summary>Shows the menu, again too when the settings screen over it closes: the switches then show what was set there.</summary>
     public override void Show()
