@@ -26,6 +26,9 @@ public sealed partial class FocusNavigator
 
     private const int NOT_ROUTED = int.MinValue;
 
+    // wheel notches one arrow press scrolls a page with nothing more to focus that way
+    private const float KEY_SCROLL_NOTCHES = 2f;
+
     private readonly GameEngine _engine;
     private readonly List<FocusScope> _scopes = [];
     private readonly List<Candidate> _candidates = [];
@@ -119,11 +122,14 @@ public sealed partial class FocusNavigator
             return;
         }
 
-        int to = Routed(scope, at);
-        if (to == NOT_ROUTED)
+        int routed = Routed(scope, at);
+        int to = routed;
+        if (routed == NOT_ROUTED)
             to = _move == FocusMove.Next ? NextInReadingOrder(at) : Nearest(at, Direction(_move));
         if (to >= 0)
             at = to;
+        else if (routed == NOT_ROUTED)
+            ScrollInstead(scope);
         scope.Focused = _candidates[at].Selectable;
         Reveal(scope, at);
     }
@@ -147,6 +153,16 @@ public sealed partial class FocusNavigator
     {
         var candidate = _candidates[at];
         UiSystem.FindAncestor<ScrollView>(candidate.Selectable.SceneObject)?.BringIntoView(candidate.Bounds, scope.RevealMargin);
+    }
+
+    // nothing to move to that way: a page that scrolls (a long list under one close button) scrolls that way instead
+    private void ScrollInstead(FocusScope scope)
+    {
+        if (scope.Root.SceneObject.GetComponentInChildren<ScrollView>() is not { } list)
+            return;
+        bool along = list.Vertical ? _move is FocusMove.Up or FocusMove.Down : _move is FocusMove.Left or FocusMove.Right;
+        if (along)
+            list.ScrollByWheel(_move is FocusMove.Up or FocusMove.Left ? KEY_SCROLL_NOTCHES : -KEY_SCROLL_NOTCHES);
     }
 
     private static FocusMove ReadMove(InputState input)

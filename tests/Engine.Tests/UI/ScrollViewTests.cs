@@ -169,4 +169,25 @@ public class ScrollViewTests
         _scene.Host.Pointer.Scroll(notches);
         _scene.Host.Step();
     }
+
+    [Fact]
+    public void An_arrow_with_nothing_to_focus_that_way_scrolls_the_page_instead()
+    {
+        // a page of text under one close button: the rows take no presses
+        foreach (var item in _items)
+            item.Enabled = false;
+        var close = UiTestScene.CountingButton(_canvas, "close", new Vector2(540, 1500), new Vector2(100, 100), _log);
+        _scene.Engine.Ui.Focus.Register(_canvas, BackKeyLayer.DIALOG).First = close;
+        _scene.Host.Step();
+
+        Press(Key.Down); // shows the ring on the close button
+        Assert.Equal(0f, Scrolled);
+        Press(Key.Down);
+        Press(Key.Down);
+        Assert.Equal(2 * 2 * _scroll.WheelStep, Scrolled, 1);
+        Press(Key.Up);
+        Assert.Equal(2 * _scroll.WheelStep, Scrolled, 1);
+        Assert.Same(close, _scene.Engine.Ui.Focus.Focused);
+        Assert.Empty(_log);
+    }
 }
