@@ -2,18 +2,22 @@ using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
 
-/// <summary>Small soft sprites: the ball shadow, the glow of sparks, and the bomb's fuse.</summary>
+/// <summary>Small soft sprites: the ball shadow, the glow of sparks, a match's wave, and the bomb's fuse.</summary>
 internal static class EffectArt
 {
     private static readonly Lazy<Sprite> _shadow = new(() => new Sprite(Shadow(), "ball-shadow"));
     private static readonly Lazy<Sprite> _glow = new(() => new Sprite(Glow(), "glow"));
     private static readonly Lazy<Sprite> _fuse = new(() => new Sprite(Fuse(), "bomb-fuse"));
+    private static readonly Lazy<Sprite> _wave = new(() => new Sprite(Wave(), "match-wave"));
 
     /// <summary>A black disc blurred at its edge; tint it for strength.</summary>
     public static Sprite ShadowSprite => _shadow.Value;
 
     /// <summary>A white glow with a hot core; tint it for colour.</summary>
     public static Sprite GlowSprite => _glow.Value;
+
+    /// <summary>A soft white ring near the edge, clear inside; tint it and grow it for a match's wave.</summary>
+    public static Sprite WaveSprite => _wave.Value;
 
     /// <summary>A brass cap with a short curled fuse, its burning end at the top right.</summary>
     public static Sprite FuseSprite => _fuse.Value;
@@ -41,6 +45,18 @@ internal static class EffectArt
             return Color.White.WithAlpha(ArtMath.Clamp01(halo * 0.85f + core));
         });
         return canvas.ToTexture("glow");
+    }
+
+    private static Texture Wave()
+    {
+        var canvas = new PixelCanvas(128, 128);
+        canvas.Fill((u, v) =>
+        {
+            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+            float band = (r - 0.8f) / 0.13f;
+            return Color.White.WithAlpha(MathF.Exp(-band * band));
+        });
+        return canvas.ToTexture("match-wave", mipmaps: true);
     }
 
     private static Texture Fuse()

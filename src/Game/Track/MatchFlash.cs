@@ -7,7 +7,8 @@ namespace Beadfall.Game.Track;
 
 /// <summary>
 /// A short bright flash where a match went: a soft glow in the match's colour that swells and fades
-/// within <see cref="DURATION"/>, translucent so the chain stays in sight, then goes.
+/// within <see cref="DURATION"/>, and a thin ring of the same colour that runs outward a little
+/// longer (<see cref="WAVE_DURATION"/>), both translucent so the chain stays in sight; then it goes.
 /// </summary>
 public sealed class MatchFlash : Component
 {
@@ -17,10 +18,17 @@ public sealed class MatchFlash : Component
     /// <summary>Opacity at its brightest.</summary>
     public const float PEAK_ALPHA = 0.6f;
 
+    /// <summary>Seconds the ring takes to run out and fade.</summary>
+    public const float WAVE_DURATION = 0.42f;
+
+    /// <summary>The ring's size when it has run out, as a share of the flash's size.</summary>
+    public const float WAVE_REACH = 1.7f;
+
     public float size = 1.5f;
     public Color colour = Color.White;
 
     private SpriteRenderer? _glow;
+    private SpriteRenderer? _wave;
     private float _age;
 
     /// <summary>A flash of <paramref name="colour"/> and <paramref name="size"/> at <paramref name="at"/>.</summary>
@@ -36,6 +44,14 @@ public sealed class MatchFlash : Component
             s.Order = -2;
             s.Size = Vector2.Zero;
         });
+        var wave = engine.CreateObject("Wave", obj.Transform);
+        wave.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Sprite = EffectArt.WaveSprite;
+            s.Layer = SortLayers.EFFECT;
+            s.Order = -1;
+            s.Size = Vector2.Zero;
+        });
         return obj.AddComponent<MatchFlash>(f =>
         {
             f.colour = colour;
@@ -46,13 +62,14 @@ public sealed class MatchFlash : Component
     protected override void Awake()
     {
         _glow = GetComponent<SpriteRenderer>();
+        _wave = Transform.Find("Wave")?.SceneObject.GetComponent<SpriteRenderer>();
         Apply();
     }
 
     protected override void Update()
     {
         _age += Engine.Time.DeltaTime;
-        if (_age >= DURATION)
+        if (_age >= MathF.Max(DURATION, WAVE_DURATION))
         {
             Engine.Destroy(SceneObject);
             return;
@@ -64,11 +81,21 @@ public sealed class MatchFlash : Component
     // swells quickly to full size and fades out over the whole life
     private void Apply()
     {
-        if (_glow is null)
-            return;
-        float t = MathUtil.Clamp01(_age / DURATION);
-        float grow = 1f - (1f - t) * (1f - t) * (1f - t);
-        _glow.Size = new Vector2(size * (0.55f + 0.45f * grow));
-        _glow.Tint = BallGlow.Lighter(colour, 0.5f * (1f - t)).WithAlpha(PEAK_ALPHA * (1f - t));
+        if (_glow is not null)
+        {
+            float t = MathUtil.Clamp01(_age / DURATION);
+            float grow = 1f - (1f - t) * (1f - t) * (1f - t);
+            _glow.Size = new Vector2(size * (0.55f + 0.45f * grow));
+            _glow.Tint = BallGlow.Lighter(colour, 0.5f * (1f - t)).WithAlpha(PEAK_ALPHA * (1f - t));
+        }
+
+        if (_wave is not null)
+        {
+            // runs out fast and slows, fading as it goes
+            float w = MathUtil.Clamp01(_age / WAVE_DURATION);
+            float reach = 1f - (1f - w) * (1f - w);
+            _wave.Size = new Vector2(size * (0.4f + (WAVE_REACH - 0.4f) * reach));
+            _wave.Tint = BallGlow.Lighter(colour, 0.3f).WithAlpha(1f - (w * w));
+        }
     }
 }
