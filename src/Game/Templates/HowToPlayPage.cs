@@ -37,7 +37,7 @@ public static class HowToPlayPage
         [
             new([TeachArt.ThreeInARow], "Make three", "Shoot balls into the chain. Three or more of one colour in a row pop."),
             new([HoleArt.HoleSprite], "Guard the hole", "Clear every ball to win. If five balls roll into the hole, the level is lost."),
-            new([TeachArt.ColourBall(3)], "Aim, shoot, swap", "Aim with the mouse and click to shoot. Tap the cannon or press Space to swap to the next ball."),
+            new([TeachArt.ColourBall(3)], "Aim, shoot, swap", "Aim with the mouse or ← →, and click or press Enter to shoot. Tap the cannon or press Space to swap to the next ball."),
         ]),
         ("Boosters", () =>
         [
