@@ -53,7 +53,6 @@ public static class LessonPanel
         sr.SetAnchors(Vector2.One);
         sr.AnchoredPosition = new Vector2(-92f, -42f);
 
-
         var lesson = canvas.SceneObject.AddComponent<Lesson>(l =>
         {
             l.content = rim.SceneObject;

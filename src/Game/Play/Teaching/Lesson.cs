@@ -43,7 +43,7 @@ public sealed class Lesson : Component
         "Click (or press Enter)\nto shoot the ball",
         "Shoot next to two balls of\nthe same colour to make three!",
         "Tap the cannon or press Space\nto swap with the next ball",
-        "Great! Keep the chain from the hole.\nTap to play",
+        "Great! Keep the chain\nfrom the hole. Tap to play",
     ];
 
     /// <summary>The panel shown while the lesson runs.</summary>
