@@ -115,36 +115,25 @@ public sealed class Lesson : Component
             return;
         }
 
+        // every check runs each frame, so each one's record of the last frame stays current
         bool shot = Shot();
         bool matched = Matched();
         bool swapped = Swapped();
         bool turned = Turned();
-        switch (step)
+        if (step <= LessonStep.MakeThree)
         {
-            case LessonStep.Aim when matched:
-                Show(LessonStep.Swap);
-                break;
-            case LessonStep.Aim when shot:
-                Show(LessonStep.MakeThree);
-                break;
-            case LessonStep.Aim when turned:
-                Show(LessonStep.Shoot);
-                break;
-            case LessonStep.Shoot when matched:
-                Show(LessonStep.Swap);
-                break;
-            case LessonStep.Shoot when shot:
-                Show(LessonStep.MakeThree);
-                break;
-            case LessonStep.MakeThree when matched:
-                Show(LessonStep.Swap);
-                break;
-            case LessonStep.Swap when swapped:
-                Show(LessonStep.Ready);
-                break;
-            case LessonStep.Ready when Tapped() || Engine.Time.RealTime - _readySince >= READY_TIME:
-                Finish();
-                break;
+            // a step done early counts: the furthest one the player has reached is the one shown
+            var reached = matched ? LessonStep.Swap : shot ? LessonStep.MakeThree : turned ? LessonStep.Shoot : step;
+            if (reached > step)
+                Show(reached);
+        }
+        else if (step == LessonStep.Swap && swapped)
+        {
+            Show(LessonStep.Ready);
+        }
+        else if (step == LessonStep.Ready && (Tapped() || Engine.Time.RealTime - _readySince >= READY_TIME))
+        {
+            Finish();
         }
 
         PlaceMarker();
@@ -201,7 +190,7 @@ public sealed class Lesson : Component
         _lastAim = aim;
         if (Engine.Time.RealTime - _startedAt < SETTLE_TIME)
             return false;
-        _turned += MathF.Acos(dot) * 180f / MathF.PI;
+        _turned += MathF.Acos(dot) * MathUtil.RAD_TO_DEG;
         return _turned >= AIM_TURN;
     }
 
