@@ -98,8 +98,7 @@ public sealed class AimGuide : Component
         start = cannon.slots[0].anchor?.Transform.Position ?? ball.Transform.Position;
         if (cannon.type != BallShooter.Type.Rotate)
         {
-            if (!cannon.SlidByKeys && Engine.MainCamera is { } camera)
-                start = new Vector3(camera.ScreenToWorld(Engine.Input.PointerPosition).X, start.Y, start.Z);
+            start = new Vector3(cannon.SlidingShotX(), start.Y, start.Z);
             direction = Vector3.UnitY;
             return;
         }

@@ -112,12 +112,23 @@ public sealed partial class BallShooter
         SlidByKeys = true;
     }
 
-    /// <summary>A fire key: the same shot a touch would make, at a point straight along the barrel (or right above a sliding cannon).</summary>
+    /// <summary>A fire key: the same shot a touch would make, at a point straight along the barrel (or from <see cref="SlidingShotX"/> for a sliding cannon).</summary>
     private void FireByKey()
     {
         if (isCannonPointerDown || !NoBombRain())
             return;
         var from = BaseObject.Transform.Position;
-        Shoot(type == Type.Rotate ? from + (BaseObject.Transform.Up * KEY_AIM_REACH) : from);
+        Shoot(type == Type.Rotate ? from + (BaseObject.Transform.Up * KEY_AIM_REACH) : new Vector3(SlidingShotX(), from.Y, from.Z));
+    }
+
+    /// <summary>
+    /// Where along x a sliding cannon fired now would shoot from: where the keys slid it, or else
+    /// under the pointer, where a click would take it. The aim guide draws from the same place.
+    /// </summary>
+    public float SlidingShotX()
+    {
+        if (!SlidByKeys && Engine.MainCamera is { } camera)
+            return camera.ScreenToWorld(Engine.Input.PointerPosition).X;
+        return BaseObject.Transform.Position.X;
     }
 }

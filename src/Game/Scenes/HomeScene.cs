@@ -52,7 +52,9 @@ public static class HomeScene
         Title(canvas);
         var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 930f, 560f, null, 200f);
         play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = SceneNames.MAP_SCENE);
-        DialogLook.BigButton(canvas, "How to Play", DialogLook.Blue, 0f, 1160f, 440f, () => HowToPlayPage.Open(engine), 104f).SceneObject.Name = "HowToPlay";
+        var howToPlay = DialogLook.BigButton(canvas, "How to Play", DialogLook.Blue, 0f, 1160f, 440f, null, 104f);
+        howToPlay.SceneObject.Name = "HowToPlay";
+        howToPlay.SceneObject.AddComponent<ButtonHowToPlay>();
 
         MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -200f, 1690f, 150f);
         MapScene.Toggle<ButtonSoundToggle>(canvas, "Sound", HomeArt.SoundOn, HomeArt.SoundOff, 0f, 1690f, 150f);

@@ -89,6 +89,16 @@ public class AimGuideTests
         host.Step();
         Assert.True(StepUntilLoaded(host, shooter));
 
+        // before any key slide the guide stands under the pointer, and so does a key shot
+        var first = shooter.slots[0].sphere!;
+        float guided = guide.From.X;
+        host.Pointer.SetKey(Key.Enter, true);
+        host.Step();
+        host.Pointer.SetKey(Key.Enter, false);
+        Assert.Equal(Sphere.Status.Flying, first.status);
+        Assert.Equal(guided, first.Transform.Position.X, 3);
+        Assert.True(StepUntilLoaded(host, shooter));
+
         host.Pointer.SetKey(Key.Right, true);
         host.Step(20);
         host.Pointer.SetKey(Key.Right, false);
@@ -111,7 +121,7 @@ public class AimGuideTests
     }
 
     private static bool StepUntilLoaded(Engine.Headless.HeadlessHost host, BallShooter shooter) =>
-        host.StepUntil(() => shooter.slots[0].sphere is not null && !shooter.isReplacing && host.Engine.FindObjectOfType<AimGuide>()!.IsShowing, 300);
+        host.StepUntil(() => shooter.slots[0].sphere is not null && !shooter.isReplacing && GameState.IsNormal() && host.Engine.FindObjectOfType<AimGuide>()!.IsShowing, 300);
 
     /// <summary>
     /// Runs until the chain has rolled in at the level's speed, then holds it still as the pause

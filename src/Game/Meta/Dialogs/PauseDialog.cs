@@ -83,6 +83,7 @@ public sealed class PauseDialog : YesNoDialog
     /// <summary>Bound to the "?" button: the How to play page opens over the menu, which comes back when it closes.</summary>
     public void HowToPlayClick()
     {
+        PlayButtonSound();
         FreezeNow();
         HowToPlayPage.Open(Engine);
     }
