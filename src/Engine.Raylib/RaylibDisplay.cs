@@ -8,7 +8,7 @@ namespace Beadfall.Engine.Raylib;
 /// The window's display switches: borderless full screen (as F11 toggles it) and the render
 /// texture's size, which changes between frames with no restart.
 /// </summary>
-internal sealed class RaylibDisplay(RaylibRenderer renderer, RaylibInput input, RaylibOptions options) : IDisplayControl
+internal sealed class RaylibDisplay(RaylibRenderer renderer, RaylibOptions options) : IDisplayControl
 {
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -20,11 +20,9 @@ internal sealed class RaylibDisplay(RaylibRenderer renderer, RaylibInput input, 
 
     public bool IsSharp => renderer.TargetWidth >= options.SharpRenderWidth && renderer.TargetHeight >= options.SharpRenderHeight;
 
-    public bool SetSharp(bool sharp)
+    public void SetSharp(bool sharp)
     {
         var (width, height) = sharp ? (options.SharpRenderWidth, options.SharpRenderHeight) : (options.RenderWidth, options.RenderHeight);
         renderer.ResizeTarget(width, height);
-        input.SetTextureSize(renderer.TargetWidth, renderer.TargetHeight);
-        return IsSharp == sharp;
     }
 }

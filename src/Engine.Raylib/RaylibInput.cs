@@ -46,22 +46,14 @@ public sealed class RaylibInput : IInputSource
 
     private const int MAXIMUM_PADS = 4;
 
-    private int _textureWidth;
-    private int _textureHeight;
+    // the pointer is mapped through the renderer's frame, whatever size it is drawn at now
+    private readonly RaylibRenderer _renderer;
 
-    internal RaylibInput(int textureWidth, int textureHeight, int designWidth, int designHeight)
+    internal RaylibInput(RaylibRenderer renderer, int designWidth, int designHeight)
     {
-        _textureWidth = textureWidth;
-        _textureHeight = textureHeight;
+        _renderer = renderer;
         DesignWidth = designWidth;
         DesignHeight = designHeight;
-    }
-
-    /// <summary>The render texture the pointer is mapped through, kept in step when its size changes.</summary>
-    internal void SetTextureSize(int width, int height)
-    {
-        _textureWidth = width;
-        _textureHeight = height;
     }
 
     /// <summary>The design frame the pointer is reported in; the platform keeps it in step with the engine's.</summary>
@@ -72,7 +64,7 @@ public sealed class RaylibInput : IInputSource
     public InputFrame Poll()
     {
         var frame = default(InputFrame);
-        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _textureWidth, _textureHeight);
+        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), _renderer.TargetWidth, _renderer.TargetHeight);
         if (GetTouchPointCount() > 0)
         {
             frame.PointerPosition = box.WindowToDesign(GetTouchPosition(0), DesignWidth, DesignHeight);

@@ -28,10 +28,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         _log = log;
         _renderer = new RaylibRenderer(options, log, fonts);
-        _input = new RaylibInput(_renderer.TargetWidth, _renderer.TargetHeight, 1080, 1920);
+        _input = new RaylibInput(_renderer, 1080, 1920);
         _audio = new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
         UrlOpener = new DesktopUrlOpener(log);
-        Display = new RaylibDisplay(_renderer, _input, asked);
+        Display = new RaylibDisplay(_renderer, asked);
     }
 
     public IInputSource Input => _input;

@@ -32,7 +32,7 @@ public sealed class AudioSystem
         get => _masterVolume;
         set
         {
-            _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            _masterVolume = MathUtil.Clamp01(value);
             foreach (var source in _sources)
                 source.RefreshVolumes();
         }
@@ -47,7 +47,7 @@ public sealed class AudioSystem
     /// </summary>
     public void SetBusVolume(AudioBus bus, float volume)
     {
-        _busVolumes[(int)bus] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        _busVolumes[(int)bus] = MathUtil.Clamp01(volume);
         foreach (var source in _sources)
         {
             if (source.Bus == bus)

@@ -62,7 +62,8 @@ public static class MathUtil
         return r < 0f ? r + 360f : r;
     }
 
-    public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+    /// <summary>Clamped to 0..1; NaN gives 0, as it fails the first test.</summary>
+    public static float Clamp01(float v) => v >= 0f ? (v > 1f ? 1f : v) : 0f;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 

@@ -15,6 +15,6 @@ public interface IDisplayControl
     /// <summary>Whether the frame is drawn at the sharp size now.</summary>
     bool IsSharp { get; }
 
-    /// <summary>Draws the frame at the sharp size or the normal one from the next frame on; returns whether that is so now.</summary>
-    bool SetSharp(bool sharp);
+    /// <summary>Draws the frame at the sharp size or the normal one from the next frame on; <see cref="IsSharp"/> then says whether that could be done.</summary>
+    void SetSharp(bool sharp);
 }

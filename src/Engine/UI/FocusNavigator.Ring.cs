@@ -13,11 +13,9 @@ public sealed partial class FocusNavigator
     // a dark band on each side of the bright one keeps the ring readable on light and dark art alike
     private const float RING_EDGE = 4f;
 
-    /// <summary>The ring's bright colour.</summary>
-    public Color RingColor { get; set; } = Color.FromHex("#FFE45C");
-
-    /// <summary>The dark edges around the bright band.</summary>
-    public Color RingEdgeColor { get; set; } = Color.FromHex("#101826");
+    // the ring's bright colour, and the dark edges around the bright band
+    private static readonly Color _ringColor = Color.FromHex("#FFE45C");
+    private static readonly Color _ringEdgeColor = Color.FromHex("#101826");
 
     /// <summary>
     /// Adds the focus ring on top of everything, around the focused element as it is drawn now
@@ -27,29 +25,21 @@ public sealed partial class FocusNavigator
     {
         if (!IsRingShown || _top is not { IsOpen: true } || Focused is not { } focused)
             return;
-        bool found = false;
-        float minX = 0f, minY = 0f, maxX = 0f, maxY = 0f;
+        UiRect? drawn = null;
         foreach (var node in drawNodes)
         {
             if (UiSystem.FindAncestor<Selectable>(node.Graphic.SceneObject) != focused)
                 continue;
             var box = UiLayout.Bounds(node.Layout, node.ToCanvas);
-            minX = found ? MathF.Min(minX, box.X) : box.X;
-            minY = found ? MathF.Min(minY, box.Y) : box.Y;
-            maxX = found ? MathF.Max(maxX, box.XMax) : box.XMax;
-            maxY = found ? MathF.Max(maxY, box.YMax) : box.YMax;
-            found = true;
+            drawn = drawn is { } sofar ? sofar.Union(box) : box;
         }
 
-        if (!found)
+        if (drawn is not { } around)
             return;
-        float outside = RING_GAP + RING_WIDTH + RING_EDGE;
-        var outer = new UiRect(minX - outside, minY - outside, maxX - minX + (2f * outside), maxY - minY + (2f * outside));
-        AddFrame(items, outer, RING_WIDTH + (2f * RING_EDGE), RingEdgeColor);
-        AddFrame(items, Inset(outer, RING_EDGE), RING_WIDTH, RingColor);
+        var outer = around.Inset(-(RING_GAP + RING_WIDTH + RING_EDGE));
+        AddFrame(items, outer, RING_WIDTH + (2f * RING_EDGE), _ringEdgeColor);
+        AddFrame(items, outer.Inset(RING_EDGE), RING_WIDTH, _ringColor);
     }
-
-    private static UiRect Inset(UiRect rect, float by) => new(rect.X + by, rect.Y + by, rect.Width - (2f * by), rect.Height - (2f * by));
 
     /// <summary>Four solid bars just inside <paramref name="rect"/>, <paramref name="width"/> thick.</summary>
     private static void AddFrame(List<UiDrawItem> items, UiRect rect, float width, Color color)

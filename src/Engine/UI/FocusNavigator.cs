@@ -48,9 +48,6 @@ public sealed partial class FocusNavigator
     /// </summary>
     public bool ActedThisFrame { get; private set; }
 
-    /// <summary>The top-most open scope at this frame's pass, or none.</summary>
-    public FocusScope? Top => _top;
-
     /// <summary>The focused element of the top-most open scope, or none.</summary>
     public Selectable? Focused => _top?.Focused is { IsLive: true } focused ? focused : null;
 
@@ -80,7 +77,8 @@ public sealed partial class FocusNavigator
         _scopes.RemoveAll(s => s.IsDisposed || s.Root.IsDestroyed);
         _top = TopScope();
         _move = ReadMove(input);
-        return _top is not null && (_move != FocusMove.None || IsRingShown);
+        // with no key this frame, the elements are listed again only to find a new focus for one gone
+        return _top is not null && (_move != FocusMove.None || (IsRingShown && _top.Focused is not { IsInteractableInHierarchy: true }));
     }
 
     /// <summary>Second half: with the UI pass's live graphics, keeps the focus on an element and acts on the key.</summary>
@@ -115,21 +113,25 @@ public sealed partial class FocusNavigator
             return;
         }
 
-        // on a slider, left and right change its value instead of moving on
-        if (_move is FocusMove.Left or FocusMove.Right && _candidates[at].Selectable is Slider slider)
-        {
-            slider.Step(_move == FocusMove.Right ? 1 : -1);
+        // an element may use the move itself (a slider's left and right); the focus then stays
+        if (_candidates[at].Selectable.TakeFocusMove(_move))
             return;
-        }
 
         int routed = Routed(scope, at);
         int to = routed;
         if (routed == NOT_ROUTED)
             to = _move == FocusMove.Next ? NextInReadingOrder(at) : Nearest(at, Direction(_move));
         if (to >= 0)
+        {
             at = to;
+        }
         else if (routed == NOT_ROUTED)
+        {
+            // nothing that way: the page scrolls instead, and is not pulled back to the focus
             ScrollInstead(scope);
+            return;
+        }
+
         scope.Focused = _candidates[at].Selectable;
         Reveal(scope, at);
     }
@@ -222,7 +224,7 @@ public sealed partial class FocusNavigator
             if (at < 0)
                 _candidates.Add(new Candidate(selectable, bounds));
             else
-                _candidates[at] = _candidates[at] with { Bounds = Union(_candidates[at].Bounds, bounds) };
+                _candidates[at] = _candidates[at] with { Bounds = _candidates[at].Bounds.Union(bounds) };
         }
     }
 
@@ -288,13 +290,6 @@ public sealed partial class FocusNavigator
         }
 
         return false;
-    }
-
-    private static UiRect Union(UiRect a, UiRect b)
-    {
-        float x = MathF.Min(a.X, b.X);
-        float y = MathF.Min(a.Y, b.Y);
-        return new UiRect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
     }
 
     private readonly record struct Candidate(Selectable Selectable, UiRect Bounds);

@@ -27,7 +27,7 @@ public sealed partial class ScrollView
         var position = Content.AnchoredPosition;
         var target = _glideTarget ?? position;
         var pending = Vector2.TransformNormal(target - position, toCanvas);
-        var box = new UiRect(canvasBox.X + pending.X - margin, canvasBox.Y + pending.Y - margin, canvasBox.Width + (2f * margin), canvasBox.Height + (2f * margin));
+        var box = (canvasBox with { X = canvasBox.X + pending.X, Y = canvasBox.Y + pending.Y }).Inset(-margin);
         var viewBox = Viewport.GetCanvasRect();
         var shift = new Vector2(
             Horizontal ? Fit(box.X, box.XMax, viewBox.X, viewBox.XMax, keepHigh: false) : 0f,

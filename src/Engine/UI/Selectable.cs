@@ -70,8 +70,20 @@ public abstract class Selectable : Component
     /// <summary>The element's rectangle; made on first use, filling the parent, when the object has none.</summary>
     public RectTransform RectTransform => _rectTransform = UiLayout.EnsureRect(this, _rectTransform);
 
-    /// <summary>Whether the element draws at <see cref="PRESSED_SCALE"/> while pressed.</summary>
-    internal virtual bool DrawsPressed => true;
+    /// <summary>
+    /// Whether a press on the element stays with it to the end, following the pointer (a slider's
+    /// knob): it keeps its drawn size, since it must not jump under the pointer, and a scroll view
+    /// around it never turns the press into a drag of the list.
+    /// </summary>
+    internal virtual bool HoldsPress => false;
+
+    /// <summary>For an element that <see cref="HoldsPress"/>: the press began or moved, now at <paramref name="point"/>.</summary>
+    internal virtual void PressAt(Vector2 point)
+    {
+    }
+
+    /// <summary>An arrow or D-pad move while the element has the focus: true when it used the move itself (a slider's value), so the focus stays.</summary>
+    internal virtual bool TakeFocusMove(FocusMove move) => false;
 
     internal void BeginPress()
     {

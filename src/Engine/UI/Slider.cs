@@ -23,7 +23,7 @@ public sealed class Slider : Selectable
         get => _value;
         set
         {
-            float clamped = Clamp(value);
+            float clamped = MathUtil.Clamp01(value);
             if (clamped == _value)
                 return;
             SetValueWithoutNotify(clamped);
@@ -56,7 +56,7 @@ public sealed class Slider : Selectable
     /// <summary>Sets the value without raising <see cref="ValueChanged"/> (for showing a saved setting).</summary>
     public void SetValueWithoutNotify(float value)
     {
-        _value = Clamp(value);
+        _value = MathUtil.Clamp01(value);
         ShowValue();
     }
 
@@ -64,36 +64,33 @@ public sealed class Slider : Selectable
     public float ValueAt(Vector2 point)
     {
         UiLayout.Resolve(SceneObject, out var layout, out var toCanvas);
-        if (layout.Width <= 0f)
+        if (layout.Width <= 0f || !UiLayout.ToLayout(toCanvas, point, out var local))
             return _value;
-        var local = point;
-        if (!toCanvas.IsIdentity)
-        {
-            if (!Matrix3x2.Invert(toCanvas, out var toLayout))
-                return _value;
-            local = Vector2.Transform(point, toLayout);
-        }
-
-        return Clamp((local.X - layout.X) / layout.Width);
+        return MathUtil.Clamp01((local.X - layout.X) / layout.Width);
     }
 
     /// <summary>How far one press of a left or right key moves a focused slider.</summary>
     public const float KEY_STEP = 0.1f;
 
-    /// <summary>A left (−1) or right (+1) key on the focused slider moves its value one step.</summary>
-    internal void Step(int steps) => Value = MathF.Round((_value + (steps * KEY_STEP)) / KEY_STEP) * KEY_STEP;
-
     // a slider keeps its size while held: the knob follows the pointer and must not jump
-    internal override bool DrawsPressed => false;
+    internal override bool HoldsPress => true;
 
     /// <summary>Called by the UI pass at the press and at every frame of the drag.</summary>
-    internal void Drag(Vector2 point) => Value = ValueAt(point);
+    internal override void PressAt(Vector2 point) => Value = ValueAt(point);
+
+    /// <summary>Left and right on the focused slider move its value one <see cref="KEY_STEP"/>; other moves go on to the next element.</summary>
+    internal override bool TakeFocusMove(FocusMove move)
+    {
+        if (move is not (FocusMove.Left or FocusMove.Right))
+            return false;
+        int steps = move == FocusMove.Right ? 1 : -1;
+        Value = MathF.Round((_value + (steps * KEY_STEP)) / KEY_STEP) * KEY_STEP;
+        return true;
+    }
 
     private protected override void OnClick()
     {
     }
-
-    private static float Clamp(float value) => float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
 
     private void ShowValue()
     {

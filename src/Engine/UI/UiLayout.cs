@@ -76,11 +76,21 @@ internal static class UiLayout
     }
 
     /// <summary>Whether a design-frame point lies on the drawn rectangle; a collapsed (zero-scale) element contains nothing.</summary>
-    public static bool Contains(in UiRect layout, in Matrix3x2 toCanvas, Vector2 point)
+    public static bool Contains(in UiRect layout, in Matrix3x2 toCanvas, Vector2 point) =>
+        ToLayout(toCanvas, point, out var local) && layout.Contains(local);
+
+    /// <summary>A design-frame point in the layout space that <paramref name="toCanvas"/> maps from; false when that map cannot be undone.</summary>
+    public static bool ToLayout(in Matrix3x2 toCanvas, Vector2 point, out Vector2 local)
     {
         if (toCanvas.IsIdentity)
-            return layout.Contains(point);
-        return Matrix3x2.Invert(toCanvas, out var toLayout) && layout.Contains(Vector2.Transform(point, toLayout));
+        {
+            local = point;
+            return true;
+        }
+
+        bool invertible = Matrix3x2.Invert(toCanvas, out var toLayout);
+        local = invertible ? Vector2.Transform(point, toLayout) : point;
+        return invertible;
     }
 
     /// <summary>Centre, scaled size and counter-clockwise turn of a drawn rectangle, as the backend takes them.</summary>

@@ -20,4 +20,15 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
         float y1 = MathF.Min(YMax, other.YMax);
         return new UiRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public UiRect Union(UiRect other)
+    {
+        float x = MathF.Min(X, other.X);
+        float y = MathF.Min(Y, other.Y);
+        return new UiRect(x, y, MathF.Max(XMax, other.XMax) - x, MathF.Max(YMax, other.YMax) - y);
+    }
+
+    /// <summary>The rectangle moved in by <paramref name="by"/> on every side; a negative amount grows it.</summary>
+    public UiRect Inset(float by) => new(X + by, Y + by, Width - (2f * by), Height - (2f * by));
 }

@@ -82,17 +82,17 @@ public sealed partial class UiSystem
             return;
         _pressed = selectable;
         selectable.BeginPress();
-        if (selectable is Slider slider && !slider.IsDestroyed)
-            slider.Drag(point);
+        if (selectable.HoldsPress && !selectable.IsDestroyed)
+            selectable.PressAt(point);
     }
 
     private void ContinuePress(Vector2 point, Vector2 delta)
     {
-        // a slider holds the press to the end: in a scroll view it moves its value, not the list
-        if (_pressed is Slider slider)
+        // an element that holds the press (a slider) follows it to the end: in a scroll view it moves, not the list
+        if (_pressed is { HoldsPress: true } holder)
         {
-            if (slider.IsInteractableInHierarchy)
-                slider.Drag(point);
+            if (holder.IsInteractableInHierarchy)
+                holder.PressAt(point);
             return;
         }
 

@@ -64,7 +64,7 @@ public sealed partial class UiSystem
         if (!isRoot)
         {
             // the pressed look is drawn only; the hit area keeps its size
-            float extraScale = drawing && selectable is { IsPressed: true, DrawsPressed: true } ? Selectable.PRESSED_SCALE : 1f;
+            float extraScale = drawing && selectable is { IsPressed: true, HoldsPress: false } ? Selectable.PRESSED_SCALE : 1f;
             UiLayout.Place(obj.Transform, rect, parent.Layout, parent.ToCanvas, extraScale, out state.Layout, out state.ToCanvas);
         }
 

@@ -64,11 +64,7 @@ public sealed partial class KeltoToast : Component
         }
 
         StopRoutine(_hiding);
-        if (textContainer is not null)
-            textContainer.Value = msg ?? string.Empty;
-        FitToText();
-        animator?.SetBool(SHOW_PARAMETER, true);
-        _hiding = StartRoutine(HideAfter(time));
+        Show(msg ?? string.Empty, time);
     }
 
     /// <summary>A toast for trying the look: <paramref name="text"/> for three seconds.</summary>
@@ -94,13 +90,19 @@ public sealed partial class KeltoToast : Component
         if (queue.Count == 0)
             return;
         var toast = queue.Dequeue();
+        Show(toast.msg, toast.time);
+    }
+
+    // puts the text up (or in place of the one up) and times its going
+    private void Show(string msg, float time)
+    {
         if (textContainer is not null)
-            textContainer.Value = toast.msg;
+            textContainer.Value = msg;
         FitToText();
         SetChildrenActive(true);
         animator?.SetBool(SHOW_PARAMETER, true);
         isShowing = true;
-        _hiding = StartRoutine(HideAfter(toast.time));
+        _hiding = StartRoutine(HideAfter(time));
     }
 
     private IEnumerator<object?> HideAfter(float time)
