@@ -6,6 +6,13 @@ public sealed class CircleVolume : TriggerVolume
     /// <summary>Radius in local units.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>The circle as the trigger pass measures it now: its world centre and world radius.</summary>
+    public (Vector2 Centre, float Radius) WorldCircle()
+    {
+        var shape = ComputeShape();
+        return (shape.Centre, shape.Radius);
+    }
+
     internal override TriggerShape ComputeShape()
     {
         var centre = WorldCentre(out var scale, out _);

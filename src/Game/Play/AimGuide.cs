@@ -2,7 +2,6 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Physics;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Art;
-using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Track;
 
@@ -61,24 +60,20 @@ public sealed class AimGuide : Component
     /// <summary>The loaded ball whose colour the guide shows, or none while it hides.</summary>
     public Sphere? Shown { get; private set; }
 
-    /// <summary>The ring on the ball the line meets; it is shown only while there is one. Other marks can go on it.</summary>
-    public SceneObject? Marker => marker?.SceneObject;
-
     /// <summary>After every update (the cannon has turned, the chain has moved): lays the guide out for this frame.</summary>
     protected override void LateUpdate()
     {
         var ball = shooter?.slots[0].sphere;
-        if (shooter is null || ball is null || ball.IsDestroyed || shooter.isReplacing || !IsPlaying() || IsDialogShowing())
+        if (shooter is null || ball is null || ball.IsDestroyed || shooter.isReplacing || !BallShooter.IsPlaying() || BallShooter.IsDialogShowing())
         {
             Hide();
             return;
         }
 
         Aim(shooter, ball, out var start, out var direction);
-        float shotRadius = ball.GetComponent<CircleVolume>() is { } volume
-            ? volume.Radius * MathF.Max(MathF.Abs(ball.Transform.LossyScale.X), MathF.Abs(ball.Transform.LossyScale.Y))
-            : Sphere.RADIUS;
-        float length = AimLine.Cast(Engine, start, direction, shotRadius, ViewLimit(start, direction), _found, out var target);
+        float shotRadius = ball.GetComponent<CircleVolume>() is { } volume ? volume.WorldCircle().Radius : Sphere.RADIUS;
+        float limit = ViewLimit(start, direction);
+        float length = AimLine.Cast(Engine, start, direction, shotRadius, limit, _found, out var target);
 
         IsShowing = true;
         Shown = ball;
@@ -86,7 +81,7 @@ public sealed class AimGuide : Component
         Direction = direction;
         End = start + direction * length;
         Target = target;
-        Show(ball, target, length);
+        Show(ball, target, length, lands: length < limit);
     }
 
     /// <summary>
@@ -118,7 +113,7 @@ public sealed class AimGuide : Component
         return AimLine.ToEdge(new Vector2(start.X, start.Y), new Vector2(direction.X, direction.Y), new Vector2(centre.X, centre.Y - (hudHeight / 2f)), new Vector2(camera.HalfWidth, half));
     }
 
-    private void Show(Sphere ball, Sphere? target, float length)
+    private void Show(Sphere ball, Sphere? target, float length, bool lands)
     {
         var colour = BallGlow.Of(ball.type, ball.colorIndex);
         var turn = MathUtil.RotationZ(MathF.Atan2(-Direction.X, Direction.Y) * MathUtil.RAD_TO_DEG);
@@ -143,7 +138,6 @@ public sealed class AimGuide : Component
         if (landing is not null)
         {
             // where the shot would land, the size of the ball; only when it lands on something
-            bool lands = length < ViewLimit(From, Direction) - 1e-3f;
             landing.Enabled = lands;
             landing.Transform.Position = new Vector3(End.X, End.Y, landing.Transform.Position.Z);
             landing.Tint = colour.WithAlpha(0.7f);
@@ -167,7 +161,7 @@ public sealed class AimGuide : Component
     {
         if (symbol is null)
             return;
-        symbol.Enabled = lands && GameSettings.ColourBlind && ball.type <= Sphere.Type.Sphere5;
+        symbol.Enabled = lands && GameSettings.ColourBlind && ball.IsNormalBall();
         if (!symbol.Enabled)
             return;
         symbol.Sprite = ColourSymbols.For((int)ball.type);
@@ -191,8 +185,4 @@ public sealed class AimGuide : Component
         if (symbol is not null)
             symbol.Enabled = false;
     }
-
-    private static bool IsPlaying() => MainController.instance is { status: MainController.Status.Playing };
-
-    private static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() ?? false;
 }

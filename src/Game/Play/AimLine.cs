@@ -66,10 +66,9 @@ public static class AimLine
     public static float Reach(Vector2 from, Vector2 along, CircleVolume volume, float radius)
     {
         ArgumentNullException.ThrowIfNull(volume);
-        var p = volume.Transform.Position;
-        var scale = volume.Transform.LossyScale;
-        float reach = radius + volume.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var to = new Vector2(p.X, p.Y) + volume.Offset - from;
+        var (centre, own) = volume.WorldCircle();
+        float reach = radius + own;
+        var to = centre - from;
         float ahead = Vector2.Dot(to, along);
         float aside = to.LengthSquared() - ahead * ahead;
         float reach2 = reach * reach;

@@ -27,5 +27,5 @@ public sealed partial class BallShooter
     }
 
     /// <summary>Whether a dialog covers the level; without a dialog controller none is.</summary>
-    private static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() ?? false;
+    internal static bool IsDialogShowing() => DialogController.instance?.IsDialogShowing() ?? false;
 }

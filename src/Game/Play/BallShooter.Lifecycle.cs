@@ -77,7 +77,7 @@ public sealed partial class BallShooter
         baseTransform.Find(CANNON_BG)?.SceneObject.SetActive(false);
     }
 
-    private static bool IsPlaying() => MainController.instance is { status: MainController.Status.Playing };
+    internal static bool IsPlaying() => MainController.instance is { status: MainController.Status.Playing };
 
     private static bool NoBombRain() => (MonoUtils.instance?.numDroppingBomb ?? 0) == 0;
 

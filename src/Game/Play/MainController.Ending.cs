@@ -124,7 +124,8 @@ public sealed partial class MainController
         dialogs.ShowDialog(dialog, DialogShow.REPLACE_CURRENT);
     }
 
-    private void ShowPauseDialog()
+    /// <summary>Opens the pause dialog in place of any open one: the back key's and the pause keys' way in.</summary>
+    internal void ShowPauseDialog()
     {
         if (DialogController.instance is { } dialogs)
             dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);

@@ -21,10 +21,10 @@ public sealed class PauseKey : Component
             return;
         if (dialogs.current is PauseDialog { isShowing: true } pause)
             pause.OnNoClick();
-        else if (!dialogs.IsDialogShowing() && MainController.instance is { status: MainController.Status.Playing })
+        else if (!dialogs.IsDialogShowing() && MainController.instance is { status: MainController.Status.Playing } main)
         {
             Sound.instance?.PlayButton(Sound.Button.Default);
-            dialogs.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+            main.ShowPauseDialog();
         }
     }
 }

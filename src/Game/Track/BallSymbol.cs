@@ -40,7 +40,7 @@ public sealed class BallSymbol : Component
     protected override void LateUpdate()
     {
         bool show = GameSettings.ColourBlind
-            && _sphere is { type: <= Sphere.Type.Sphere5, status: not (Sphere.Status.Exploding or Sphere.Status.Destroyed) }
+            && _sphere is { status: not (Sphere.Status.Exploding or Sphere.Status.Destroyed) } && _sphere.IsNormalBall()
             && _ball is { Enabled: true };
         if (!show)
         {

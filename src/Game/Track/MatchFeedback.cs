@@ -49,16 +49,14 @@ public static class MatchFeedback
         ArgumentNullException.ThrowIfNull(group);
         if (group.Count == 0)
             return;
-        var middle = Vector3.Zero;
         var colourOf = group[0];
         foreach (var ball in group)
         {
-            middle += ball.Transform.Position;
             if (ball.IsNormalBall() && !colourOf.IsNormalBall())
                 colourOf = ball;
         }
 
-        middle /= group.Count;
+        var middle = MainController.GetMiddlePosition(group);
         float size = FLASH_SIZE + FLASH_GROWTH * Math.Max(0, group.Count - 3);
         MatchFlash.Create(engine, middle + Sphere.EFFECT_OFFSET, BallGlow.Of(colourOf.type, colourOf.colorIndex), size);
 

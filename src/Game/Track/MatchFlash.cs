@@ -24,11 +24,13 @@ public sealed class MatchFlash : Component
     /// <summary>The ring's size when it has run out, as a share of the flash's size.</summary>
     public const float WAVE_REACH = 1.7f;
 
-    public float size = 1.5f;
+    public float size = MatchFeedback.FLASH_SIZE;
     public Color colour = Color.White;
 
+    /// <summary>The ring that runs outward, on a child of the flash.</summary>
+    public SpriteRenderer? wave;
+
     private SpriteRenderer? _glow;
-    private SpriteRenderer? _wave;
     private float _age;
 
     /// <summary>A flash of <paramref name="colour"/> and <paramref name="size"/> at <paramref name="at"/>.</summary>
@@ -44,8 +46,7 @@ public sealed class MatchFlash : Component
             s.Order = -2;
             s.Size = Vector2.Zero;
         });
-        var wave = engine.CreateObject("Wave", obj.Transform);
-        wave.AddComponent<SpriteRenderer>(s =>
+        var wave = engine.CreateObject("Wave", obj.Transform).AddComponent<SpriteRenderer>(s =>
         {
             s.Sprite = EffectArt.WaveSprite;
             s.Layer = SortLayers.EFFECT;
@@ -56,13 +57,13 @@ public sealed class MatchFlash : Component
         {
             f.colour = colour;
             f.size = size;
+            f.wave = wave;
         });
     }
 
     protected override void Awake()
     {
         _glow = GetComponent<SpriteRenderer>();
-        _wave = Transform.Find("Wave")?.SceneObject.GetComponent<SpriteRenderer>();
         Apply();
     }
 
@@ -89,13 +90,13 @@ public sealed class MatchFlash : Component
             _glow.Tint = BallGlow.Lighter(colour, 0.5f * (1f - t)).WithAlpha(PEAK_ALPHA * (1f - t));
         }
 
-        if (_wave is not null)
+        if (wave is not null)
         {
             // runs out fast and slows, fading as it goes
             float w = MathUtil.Clamp01(_age / WAVE_DURATION);
             float reach = 1f - (1f - w) * (1f - w);
-            _wave.Size = new Vector2(size * (0.4f + (WAVE_REACH - 0.4f) * reach));
-            _wave.Tint = BallGlow.Lighter(colour, 0.3f).WithAlpha(1f - (w * w));
+            wave.Size = new Vector2(size * (0.4f + (WAVE_REACH - 0.4f) * reach));
+            wave.Tint = BallGlow.Lighter(colour, 0.3f).WithAlpha(1f - (w * w));
         }
     }
 }

@@ -37,8 +37,8 @@ public class AimGuideTests
         Assert.Same(shooter.slots[0].sphere, guide.Shown);
         var target = Assert.IsType<Sphere>(guide.Target);
         Assert.Equal(2f * Sphere.RADIUS, Vector3.Distance(guide.End, target.Transform.Position), 3);
-        Assert.True(guide.Marker!.GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.Equal(target.Transform.Position.X, guide.Marker.Transform.Position.X, 4);
+        Assert.True(guide.marker!.Enabled);
+        Assert.Equal(target.Transform.Position.X, guide.marker.Transform.Position.X, 4);
 
         // fire where the pointer is
         var shot = shooter.slots[0].sphere!;
@@ -70,7 +70,7 @@ public class AimGuideTests
 
         Assert.True(guide.IsShowing);
         Assert.Null(guide.Target);
-        Assert.False(guide.Marker!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(guide.marker!.Enabled);
         Assert.Equal(camera.Transform.Position.Y - camera.HalfHeight, guide.End.Y, 3);
     }
 
