@@ -56,6 +56,26 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_mute_key_pressed_on_the_screen_shows_on_its_switches_and_closing_does_not_undo_it()
+    {
+        using var data = new TempFolder();
+        using var rig = new MapRig(dataDirectory: data.Path);
+        rig.Engine.Scenes.LoadNow(SceneNames.HOME_SCENE);
+        rig.Host.Step(2);
+        rig.Tap(rig.Engine.Find("Settings")!.GetComponent<Button>()!);
+        var screen = Assert.IsType<SettingsDialog>(DialogController.instance!.current);
+        rig.Host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
+
+        rig.Press(Key.M);
+        Assert.False(screen.music!.IsOn);
+        Assert.False(screen.sound!.IsOn);
+        rig.Press(Key.Escape);
+        Assert.True(rig.Host.StepUntil(() => screen.IsClosed, 120));
+        Assert.False(AudioSwitches.MusicOn);
+        Assert.False(AudioSwitches.SoundOn);
+    }
+
+    [Fact]
     public void From_the_pause_menu_Escape_closes_the_screen_and_the_menu_comes_back_with_the_switches_as_set()
     {
         using var data = new TempFolder();

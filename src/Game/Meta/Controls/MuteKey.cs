@@ -1,6 +1,5 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Input;
-using Beadfall.Game.Meta.Dialogs;
 using Kelto.UI;
 
 namespace Beadfall.Game.Meta.Controls;
@@ -9,7 +8,7 @@ namespace Beadfall.Game.Meta.Controls;
 /// The mute key, M, in every scene with the game's audio: while music or sound is on it switches
 /// both off; pressed again it brings back the switches that were on, or both after a restart. The
 /// switches are saved and written to disk at once, as the buttons save them, and the buttons and
-/// a showing pause dialog show the new state. A toast says which way it went.
+/// the pause menu or settings screen in front show the new state. A toast says which way it went.
 /// </summary>
 public sealed class MuteKey : Component
 {
@@ -23,8 +22,8 @@ public sealed class MuteKey : Component
     /// <summary>Flips the mute as the key does; returns whether the game is now muted.</summary>
     public static bool Flip()
     {
-        bool music = CPlayerPrefs.GetBool(Music.ENABLED_KEY, true);
-        bool sound = CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true);
+        bool music = AudioSwitches.MusicOn;
+        bool sound = AudioSwitches.SoundOn;
         bool mute = music || sound;
         if (mute)
         {
@@ -54,31 +53,10 @@ public sealed class MuteKey : Component
             Flip();
     }
 
+    // what shows the switches must not later write back the state from before the key
     private static void Apply(bool music, bool sound)
     {
-        if (Music.instance is { } musicPlayer)
-            musicPlayer.SetEnabled(music, true);
-        else
-            CPlayerPrefs.SetBool(Music.ENABLED_KEY, music);
-        if (Sound.instance is { } soundPlayer)
-            soundPlayer.SetEnabled(sound);
-        else
-            CPlayerPrefs.SetBool(Sound.ENABLED_KEY, sound);
-        ShowSwitches(music, sound);
-    }
-
-    // what shows the switches must not later write back the state from before the key
-    private static void ShowSwitches(bool music, bool sound)
-    {
-        var engine = EngineContext.Require();
-        var buttons = new List<TButton>();
-        engine.FindObjectsOfType(buttons);
-        foreach (var button in buttons)
-            button.ShowSaved();
-        if (DialogController.instance?.current is PauseDialog pause)
-        {
-            pause.music?.SetIsOnWithoutNotify(music);
-            pause.sound?.SetIsOnWithoutNotify(sound);
-        }
+        AudioSwitches.Set(music, sound);
+        AudioSwitches.ShowEverywhere(EngineContext.Require());
     }
 }

@@ -113,30 +113,16 @@ public sealed class PauseDialog : YesNoDialog
         SaveToggles();
     }
 
-    private void ShowSavedSwitches()
+    /// <summary>Shows the saved music and sound switches, for a change made elsewhere (the mute key).</summary>
+    internal void ShowSavedSwitches()
     {
-        music?.SetIsOnWithoutNotify(Music.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Music.ENABLED_KEY, true));
-        sound?.SetIsOnWithoutNotify(Sound.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
+        music?.SetIsOnWithoutNotify(AudioSwitches.MusicOn);
+        sound?.SetIsOnWithoutNotify(AudioSwitches.SoundOn);
     }
 
     private void SaveToggles()
     {
-        if (music is not null)
-        {
-            if (Music.instance is { } player)
-                player.SetEnabled(music.IsOn, true);
-            else
-                CPlayerPrefs.SetBool(Music.ENABLED_KEY, music.IsOn);
-        }
-
-        if (sound is not null)
-        {
-            if (Sound.instance is { } player)
-                player.SetEnabled(sound.IsOn);
-            else
-                CPlayerPrefs.SetBool(Sound.ENABLED_KEY, sound.IsOn);
-        }
-
+        AudioSwitches.Set(music?.IsOn ?? AudioSwitches.MusicOn, sound?.IsOn ?? AudioSwitches.SoundOn);
         CPlayerPrefs.Save();
     }
 

@@ -59,10 +59,7 @@ public sealed class SettingsDialog : Dialog
             return;
         GameSettings.Save();
         CPlayerPrefs.Save();
-        var buttons = new List<TButton>();
-        Engine.FindObjectsOfType(buttons);
-        foreach (var button in buttons)
-            button.ShowSaved();
+        AudioSwitches.ShowEverywhere(Engine);
         base.Close();
     }
 
@@ -71,8 +68,7 @@ public sealed class SettingsDialog : Dialog
     {
         var settings = GameSettings.Current;
         var display = Engine.Platform.Display;
-        music?.SetIsOnWithoutNotify(Music.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Music.ENABLED_KEY, true));
-        sound?.SetIsOnWithoutNotify(Sound.instance?.IsEnabled() ?? CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
+        ShowSavedSwitches();
         musicVolume?.SetValueWithoutNotify(settings.MusicVolume);
         soundVolume?.SetValueWithoutNotify(settings.SoundVolume);
         fullscreen?.SetIsOnWithoutNotify(display.IsFullscreen);
@@ -112,22 +108,23 @@ public sealed class SettingsDialog : Dialog
     /// <summary>F11 works while the screen is open; the switch follows the window.</summary>
     protected override void LateUpdate() => fullscreen?.SetIsOnWithoutNotify(Engine.Platform.Display.IsFullscreen);
 
+    /// <summary>Shows the saved music and sound switches, for a change made elsewhere (the mute key).</summary>
+    internal void ShowSavedSwitches()
+    {
+        music?.SetIsOnWithoutNotify(AudioSwitches.MusicOn);
+        sound?.SetIsOnWithoutNotify(AudioSwitches.SoundOn);
+    }
+
     private void OnMusicSwitch(bool isOn)
     {
         PlayButtonSound();
-        if (Music.instance is { } player)
-            player.SetEnabled(isOn, true);
-        else
-            CPlayerPrefs.SetBool(Music.ENABLED_KEY, isOn);
+        AudioSwitches.SetMusic(isOn);
         CPlayerPrefs.Save();
     }
 
     private void OnSoundSwitch(bool isOn)
     {
-        if (Sound.instance is { } player)
-            player.SetEnabled(isOn);
-        else
-            CPlayerPrefs.SetBool(Sound.ENABLED_KEY, isOn);
+        AudioSwitches.SetSound(isOn);
         CPlayerPrefs.Save();
         PlayButtonSound(); // after the switch, so turning sound on is heard
     }
