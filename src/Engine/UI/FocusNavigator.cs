@@ -91,7 +91,7 @@ public sealed partial class FocusNavigator
         int at = IndexOf(scope.Focused);
         if (at < 0)
         {
-            at = IndexOf(scope.First);
+            at = IndexOf(scope.PickFirst is { } pick ? pick() : scope.First);
             if (at < 0)
                 at = ReadingOrder()[0];
             scope.Focused = _candidates[at].Selectable;

@@ -32,6 +32,13 @@ public sealed class FocusScope : IDisposable
     public Selectable? First { get; set; }
 
     /// <summary>
+    /// For a screen whose first element depends on what it shows then (a list scrolled since it
+    /// opened): asked, at the moment the scope has no focus, for the element to start on; it takes
+    /// the place of <see cref="First"/>.
+    /// </summary>
+    public Func<Selectable?>? PickFirst { get; set; }
+
+    /// <summary>
     /// Where an arrow or Tab goes from the focused element, for a screen whose own order beats the
     /// nearest element that way (a trail that winds): asked with the focused element and the move,
     /// it answers the element to focus, or none to leave the move to the layout. An answer that is

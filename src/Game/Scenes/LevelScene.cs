@@ -72,7 +72,7 @@ public static class LevelScene
     // what only a person at the controls is shown: the lesson of level 1 and the cards of new kinds
     private static void Teaching(GameEngine engine, int level)
     {
-        if (level == Lesson.LEVEL)
+        if (Lesson.ShouldShow(engine, level))
             LessonPanel.Create(engine);
         engine.CreateObject("NewKindCards").AddComponent<NewKindCardQueue>(q => q.showCard = (kind, attacks) => NewKindCardTemplate.Show(engine, kind, attacks));
     }

@@ -94,7 +94,6 @@ public static class HowToPlayPage
 
         float height = rows.Sum(r => r.Height + ROW_GAP) + 20f;
         var list = UiFactory.ScrollView(area, "List", height);
-        dialog.list = list;
         float top = 0f;
         foreach (var (header, entry, rowHeight) in rows)
         {

@@ -1,5 +1,3 @@
-using Beadfall.Engine.UI;
-
 namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>
@@ -9,9 +7,6 @@ namespace Beadfall.Game.Meta.Dialogs;
 /// </summary>
 public sealed class HowToPlayDialog : Dialog
 {
-    /// <summary>The scrolling list.</summary>
-    public ScrollView? list;
-
     /// <summary>Bound to the close button.</summary>
     public void OnCloseClick()
     {

@@ -55,25 +55,20 @@ public sealed class MapFocus : Component
         Scope = Engine.Ui.Focus.Register(this, BackKeyLayer.SCENE);
         Scope.Route = Route;
         Scope.RevealMargin = revealMargin;
-        PickFirst();
+        Scope.PickFirst = PickFirst;
     }
-
-    protected override void LateUpdate() => PickFirst();
 
     protected override void OnDestroy() => Scope?.Dispose();
 
     // where the focus lands when it has none: the current level while it is in view, else the level nearest the view's middle
-    private void PickFirst()
+    private Selectable? PickFirst()
     {
-        if (Scope is null || _levels.Length == 0 || scrollView is null)
-            return;
+        if (_levels.Length == 0 || scrollView is null)
+            return null;
         var view = scrollView.Viewport.GetCanvasRect();
         int unlocked = MapController.Instance?.unlockLevel ?? 1;
         if (LevelButtonOf(Math.Min(unlocked, _levels.Length)) is { IsActiveAndEnabled: true } current && Contains(view, current.RectTransform.GetCanvasRect()))
-        {
-            Scope.First = current;
-            return;
-        }
+            return current;
 
         Selectable? nearest = null;
         float best = float.MaxValue;
@@ -89,7 +84,7 @@ public sealed class MapFocus : Component
             }
         }
 
-        Scope.First = nearest;
+        return nearest;
     }
 
     // the trail's own order; none leaves the move to the layout

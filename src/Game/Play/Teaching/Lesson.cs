@@ -15,7 +15,7 @@ namespace Beadfall.Game.Play.Teaching;
 /// Skip button and the back key end it at once. Finished or skipped, it is remembered in the saved
 /// progress under <see cref="DONE_KEY"/> and never comes back. It only watches the level: the
 /// game's time, random draws and input are the level's own, with or without it. The scene builder
-/// adds it only when a person is at the controls (never for the bot or a headless run).
+/// adds it only where <see cref="ShouldShow"/> says so (never for the bot or a headless run).
 /// </summary>
 public sealed class Lesson : Component
 {
@@ -87,15 +87,6 @@ public sealed class Lesson : Component
 
     protected override void Start()
     {
-        if (IsDone())
-        {
-            step = LessonStep.Done;
-            if (marker is not null)
-                Engine.Destroy(marker.SceneObject);
-            Engine.Destroy(SceneObject);
-            return;
-        }
-
         _backKey = Engine.Back.Register(this, BackKeyLayer.OVERLAY, OnBackKey);
         _seenShot = MainController.instance?.lastShootTime ?? 0f;
         _seenMatch = MainController.instance?.lastSuccessShootTime ?? 0f;

@@ -19,9 +19,6 @@ public sealed class NewKindCardQueue : Component
     private Dialog? _shown;
     private bool _started;
 
-    /// <summary>The kinds still to be shown.</summary>
-    public IReadOnlyCollection<NewKind> Waiting => _waiting;
-
     protected override void Update()
     {
         var level = MainController.instance;
