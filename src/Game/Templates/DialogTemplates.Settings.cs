@@ -3,7 +3,6 @@ using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Controls;
 using Beadfall.Game.Meta.Dialogs;
-using Beadfall.Game.Meta.Settings;
 
 namespace Beadfall.Game.Templates;
 
@@ -25,7 +24,7 @@ public static partial class DialogTemplates
 
     /// <summary>
     /// The settings screen: the music and sound switches each with its volume slider, full screen,
-    /// sharp drawing and colour-blind mode, the list of keys (<see cref="SettingsKeyList.KeyListRows"/>)
+    /// sharp drawing and colour-blind mode, the list of keys (<see cref="KeyList.Briefs"/>)
     /// and a Done button.
     /// </summary>
     public static Template Settings() => new("SettingsDialog", engine =>
@@ -50,7 +49,7 @@ public static partial class DialogTemplates
         DialogLook.Place(line.RectTransform, 0f, 862f, 700f, 4f);
         var caption = UiFactory.Label(panel, "Keys", 44f, DialogLook.Title, bold: true);
         DialogLook.Place(caption.RectTransform, 0f, 882f, SETTINGS_ROW_WIDTH, 56f);
-        KeyRows(panel, SettingsKeyList.KeyListRows);
+        KeyRows(panel, KeyList.Briefs);
 
         DialogLook.BigButton(panel, "Done", DialogLook.Green, 0f, SETTINGS_HEIGHT - 190f, 420f, dialog.OnDoneClick);
         return dialog.SceneObject;

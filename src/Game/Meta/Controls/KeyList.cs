@@ -19,4 +19,7 @@ public static class KeyList
         new("Enter", "A", "in a dialog, on home and on the map: press the highlighted button"),
         new("F11", string.Empty, "full screen on and off", "Full screen"),
     ];
+
+    /// <summary>The rows the settings screen lists: those with a brief, in the table's order.</summary>
+    public static IReadOnlyList<KeyBinding> Briefs { get; } = [.. All.Where(row => row.Brief.Length > 0)];
 }
