@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Dialogs;
 
 namespace Beadfall.Game.Templates;
@@ -102,6 +103,17 @@ internal static class DialogLook
         s.AnchoredPosition = new Vector2(0f, -SHINE_INSET);
         s.SizeDelta = new Vector2(-2f * height * 0.16f, height * 0.42f);
         return button;
+    }
+
+    /// <summary>The round close button in a panel's top right corner.</summary>
+    public static Button CloseButton(Image panel, Action onClick)
+    {
+        var close = UiFactory.Button(panel, "X", new Vector2(92f, 92f), Color.White, onClick);
+        close.GetComponent<Image>()!.Sprite = HomeArt.Close;
+        close.SceneObject.GetComponentInChildren<Text>()!.Value = string.Empty;
+        close.RectTransform.SetAnchors(Vector2.One);
+        close.RectTransform.AnchoredPosition = new Vector2(-72f, -82f);
+        return close;
     }
 
     /// <summary>Places a rectangle by its top edge, <paramref name="top"/> below the parent's top, centred <paramref name="x"/> from its middle.</summary>

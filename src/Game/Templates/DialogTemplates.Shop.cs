@@ -27,11 +27,7 @@ public static partial class DialogTemplates
     public static Template Shop() => new("ShopDialog", engine =>
     {
         var dialog = DialogLook.Frame<ShopDialog>(engine, "ShopDialog", SHOP_HEIGHT, "Shop", out var panel);
-        var close = UiFactory.Button(panel, "X", new Vector2(92f, 92f), Color.White, dialog.CloseDialog);
-        close.GetComponent<Image>()!.Sprite = HomeArt.Close;
-        close.SceneObject.GetComponentInChildren<Text>()!.Value = string.Empty;
-        close.RectTransform.SetAnchors(Vector2.One);
-        close.RectTransform.AnchoredPosition = new Vector2(-72f, -82f);
+        DialogLook.CloseButton(panel, dialog.CloseDialog);
         Balance(panel);
 
         var boosters = UiFactory.Element(panel, "BoosterTab");

@@ -71,11 +71,7 @@ public static class HowToPlayPage
     public static Template Page() => new("HowToPlay", engine =>
     {
         var dialog = DialogLook.Frame<HowToPlayDialog>(engine, "HowToPlay", HEIGHT, "How to Play", out var panel);
-        var close = UiFactory.Button(panel, "X", new Vector2(92f, 92f), Color.White, dialog.OnCloseClick);
-        close.GetComponent<Image>()!.Sprite = HomeArt.Close;
-        close.SceneObject.GetComponentInChildren<Text>()!.Value = string.Empty;
-        close.RectTransform.SetAnchors(Vector2.One);
-        close.RectTransform.AnchoredPosition = new Vector2(-72f, -82f);
+        DialogLook.CloseButton(panel, dialog.OnCloseClick);
 
         var area = UiFactory.Element(panel, "ListArea");
         area.SizeDelta = new Vector2(0f, -(LIST_TOP + LIST_BOTTOM));
@@ -116,9 +112,9 @@ public static class HowToPlayPage
         ArgumentNullException.ThrowIfNull(engine);
         if (DialogController.instance is not { } controller)
             return null;
-        var copy = engine.Instantiate(Page(), controller.Transform.Position, controller.Transform.Rotation, controller.Transform);
-        var dialog = copy.GetComponent<HowToPlayDialog>()!;
-        dialog.dialogType = DialogType.Ok;
+        // an information page with a close button, the nearest of the dialog kinds
+        if (controller.Make(Page(), DialogType.Ok) is not HowToPlayDialog dialog)
+            return null;
         controller.ShowDialog(dialog, DialogShow.STACK);
         return dialog;
     }

@@ -31,9 +31,9 @@ public static class NewKindCardTemplate
         ArgumentNullException.ThrowIfNull(engine);
         if (DialogController.instance is not { } controller)
             return null;
-        var copy = engine.Instantiate(Card(kind, attacks), controller.Transform.Position, controller.Transform.Rotation, controller.Transform);
-        var dialog = copy.GetComponent<NewKindCardDialog>()!;
-        dialog.dialogType = DialogType.Ok;
+        // a card is a message with an OK button
+        if (controller.Make(Card(kind, attacks), DialogType.Ok) is not NewKindCardDialog dialog)
+            return null;
         controller.ShowDialog(dialog, DialogShow.STACK);
         return dialog;
     }

@@ -93,9 +93,6 @@ public sealed class CompleteDialog : Dialog
     private int _previousBest;
     private int _level;
 
-    /// <summary>The best score saved before this result, 0 for a level never finished.</summary>
-    public int PreviousBest => _previousBest;
-
     /// <summary>Whether this result beats the saved best.</summary>
     public bool IsNewBest => score > _previousBest;
 

@@ -58,6 +58,17 @@ public sealed partial class DialogController : Component
             return null;
         }
 
+        return Make(template, type);
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> under this controller, as a dialog of <paramref name="type"/>:
+    /// for a dialog made from its own template (a page, a card for one kind) rather than the scene's
+    /// one for that type. None, with a log line, when the template carries no dialog.
+    /// </summary>
+    public Dialog? Make(Template template, DialogType type)
+    {
+        ArgumentNullException.ThrowIfNull(template);
         var copy = Engine.Instantiate(template, Transform.Position, Transform.Rotation, Transform);
         var dialog = copy.GetComponent<Dialog>();
         if (dialog is null)
