@@ -63,7 +63,12 @@ public static class BoosterArt
     {
         var d = p - centre;
         float hue = (MathF.Atan2(d.Y, d.X) / MathF.Tau) + 0.5f;
-        var body = Color.Lerp(IconPainter.Hue(hue), Color.White, 0.15f);
+        return OutlinedBall(under, p, centre, r, Color.Lerp(IconPainter.Hue(hue), Color.White, 0.15f));
+    }
+
+    /// <summary>A flat lit ball of <paramref name="body"/> inside the icons' dark outline, over <paramref name="under"/>.</summary>
+    internal static Color OutlinedBall(Color under, Vector2 p, Vector2 centre, float r, Color body)
+    {
         var c = IconPainter.Over(under, _outline, IconPainter.Disc(p, centre, r + 3f));
         return IconPainter.Over(c, IconPainter.Ball(p, centre, r, body));
     }
@@ -98,8 +103,7 @@ public static class BoosterArt
         // two colours meeting along a wave, one ball
         float wave = d.X + (MathF.Sin(d.Y / r * 2.6f) * r * 0.22f);
         var body = wave < 0f ? Color.FromHex("#E5342B") : Color.FromHex("#2B73F0");
-        var c = IconPainter.Over(under, _outline, IconPainter.Disc(p, centre, r + 3f));
-        c = IconPainter.Over(c, IconPainter.Ball(p, centre, r, body));
+        var c = OutlinedBall(under, p, centre, r, body);
 
         // a round arrow about the ball: an arc from the top left round to the bottom, with a head
         float ringRadius = r + (SIZE * 0.11f);

@@ -51,13 +51,7 @@ public static class TeachArt
     /// <summary>The pusher at the back of each group of a chain.</summary>
     public static IReadOnlyList<Sprite> Pusher => [PusherArt.BodySprite];
 
-    private static Color Ball(Color under, Vector2 p, Color body)
-    {
-        var centre = new Vector2(S * 0.5f);
-        float r = S * 0.4f;
-        var c = IconPainter.Over(under, _outline, IconPainter.Disc(p, centre, r + 3f));
-        return IconPainter.Over(c, IconPainter.Ball(p, centre, r, body));
-    }
+    private static Color Ball(Color under, Vector2 p, Color body) => BoosterArt.OutlinedBall(under, p, new Vector2(S * 0.5f), S * 0.4f, body);
 
     private static Color Hidden(Vector2 p, Color under)
     {
