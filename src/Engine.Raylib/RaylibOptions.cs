@@ -38,6 +38,9 @@ public sealed record RaylibOptions
 
     public bool VSync { get; init; }
 
+    /// <summary>Game seconds each frame steps; 0 steps the wall-clock time the frame took.</summary>
+    public float FixedFrameDelta { get; init; }
+
     /// <summary>Start in borderless full screen (F11 toggles it at any time), whatever the plan says.</summary>
     public bool Fullscreen { get; init; }
 

@@ -22,11 +22,13 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private bool _focused = true;
     private bool _minimised;
     private bool _disposed;
+    private readonly float _fixedDelta;
 
     // the renderer opens at the size the plan chose; the display switches between the sizes the caller asked for
     private RaylibPlatform(RaylibOptions options, RaylibOptions asked, BackendLog log, FontCache.Pending fonts)
     {
         _log = log;
+        _fixedDelta = options.FixedFrameDelta;
         _renderer = new RaylibRenderer(options, log, fonts);
         _input = new RaylibInput(_renderer, 1080, 1920);
         _audio = new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
@@ -124,7 +126,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>The window is minimised (its size then says nothing).</summary>
     public bool Minimised => _minimised;
 
-    public float NextFrameDelta() => GetFrameTime();
+    public float NextFrameDelta() => _fixedDelta > 0f ? _fixedDelta : GetFrameTime();
 
     /// <summary>
     /// Called once per frame before <see cref="GameEngine.RunFrame"/>: hands the backend's log

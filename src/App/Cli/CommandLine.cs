@@ -34,6 +34,12 @@ internal sealed partial class CommandLine
 
     public bool Mute { get; private set; }
 
+    /// <summary>Frames per second the window is held to; 0 runs uncapped.</summary>
+    public int Fps { get; private set; } = 60;
+
+    /// <summary>Print one JSON line of the window's frame times and start-up figures at exit.</summary>
+    public bool FrameStats { get; private set; }
+
     /// <summary>The level to open straight away (1 to <see cref="CommonConst.TOTAL_LEVELS"/>), or null.</summary>
     public int? Level { get; private set; }
 
@@ -62,7 +68,9 @@ internal sealed partial class CommandLine
 
           (no options)              open the window and play
           --frames N                run N frames, then exit 0
-          --screenshot FILE         with --frames: write a PNG of the last frame to FILE
+          --screenshot FILE         with --frames: write a PNG of the last frame to FILE (each
+                                    frame then steps the game 1/60 s, so a frame is the same picture
+                                    on every run)
           --headless                no window: run on the fixed-step headless backend
           --seed S                  seed of the game's random source (default 1)
           --data-dir DIR            keep the preference stores and logs in DIR
@@ -72,6 +80,9 @@ internal sealed partial class CommandLine
                                     screen's work area is 2000 pixels tall or more)
           --fullscreen              start in full screen (F11 toggles)
           --mute                    start without sound
+          --fps N                   hold the window to N frames per second (default 60; 0 = uncapped)
+          --frame-stats             at exit, print one JSON line of the window's frame times (mean,
+                                    p50, p95, p99, worst, count) and its start-up figures
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
@@ -158,6 +169,21 @@ internal sealed partial class CommandLine
                     break;
                 case "--mute":
                     result.Mute = true;
+                    break;
+                case "--frame-stats":
+                    result.FrameStats = true;
+                    break;
+                case "--fps":
+                    if (!TryValue(args, ref i, out string fps, out error))
+                        return null;
+                    if (!int.TryParse(fps, NumberStyles.None, CultureInfo.InvariantCulture, out int f) || f > MAX_FPS)
+                    {
+                        error = $"--fps: '{fps}' is not a frame rate from 0 (uncapped) to {MAX_FPS}";
+                        return null;
+                    }
+
+                    result.Fps = f;
+                    result._fpsGiven = true;
                     break;
                 case "--gallery":
                     result.Gallery = true;
@@ -256,6 +282,12 @@ internal sealed partial class CommandLine
             return null;
         }
 
+        if ((result.FrameStats || result._fpsGiven) && result.Headless)
+        {
+            error = "--fps and --frame-stats pace and time the window; a headless run prints its own frame times";
+            return null;
+        }
+
         if (result.ScreenshotPath is not null && result.Headless)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";
@@ -265,7 +297,10 @@ internal sealed partial class CommandLine
         return CheckAutoplay(result, out error) ? result : null;
     }
 
+    private const int MAX_FPS = 1000;
+
     private bool _skillGiven;
+    private bool _fpsGiven;
     private bool _secondsGiven;
 
     private static bool CheckAutoplay(CommandLine result, out string error)

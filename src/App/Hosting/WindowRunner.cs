@@ -40,6 +40,10 @@ internal static class WindowRunner
             Icon = GameIcon.Paint(WINDOW_ICON_SIZE),
             Fullscreen = command.Fullscreen,
             Title = "Beadfall",
+            TargetFps = command.Fps,
+
+            // a screenshot run steps the same time every frame, so its frame is the same picture on every run
+            FixedFrameDelta = command.ScreenshotPath is null ? 0f : SCREENSHOT_FRAME_SECONDS,
         }, out string error);
         if (platform is null)
         {
@@ -63,6 +67,7 @@ internal static class WindowRunner
 
             var keeper = new WindowStateKeeper(settings, OpenedWindow(platform));
             var bot = autoplay is null ? null : new AutoPlayer(engine, autoplay.AutoplayInput.Bot, new BotSkill(command.Skill), command.Seed);
+            var stats = command.FrameStats ? new WindowFrameStats(new SystemWallClock()) : null;
             int frames = 0;
             try
             {
@@ -73,6 +78,7 @@ internal static class WindowRunner
                     bot?.Tick();
                     engine.RunFrame();
                     frames++;
+                    stats?.FramePresented();
                     if (frames == 1)
                         engine.Log.Info($"App >> first frame drawn {sinceStart.Elapsed.TotalMilliseconds:0} ms after start");
                     if (command.Frames > 0 && frames >= command.Frames)
@@ -100,9 +106,13 @@ internal static class WindowRunner
             }
 
             engine.Shutdown();
+            if (stats is not null)
+                Console.Out.WriteLine(stats.ToJson());
             return FinalSave.ExitCode(engine, exitCode);
         }
     }
+
+    private const float SCREENSHOT_FRAME_SECONDS = 1f / 60f;
 
     /// <summary>The window icon's size: large enough for a desktop's task switcher, small enough to paint at once.</summary>
     private const int WINDOW_ICON_SIZE = 64;
