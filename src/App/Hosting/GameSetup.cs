@@ -26,6 +26,7 @@ internal static class GameSetup
             Seed = command.Seed,
             DataDirectory = paths.DataDirectory,
             ContentDirectory = paths.ContentDirectory,
+            CacheDirectory = paths.CacheDirectory,
             WallClock = new SystemWallClock(),
             Settings = settings?.File,
             PlayerAtControls = !command.Headless && !command.Autoplay,

@@ -19,6 +19,9 @@ public sealed class EngineOptions
     /// </summary>
     public SettingsFile? Settings { get; init; }
 
+    /// <summary>Folder of the disk cache of painted images and rendered sound; null keeps none.</summary>
+    public string? CacheDirectory { get; init; }
+
     /// <summary>Folder of levels, settings and other content; null means no content.</summary>
     public string? ContentDirectory { get; init; }
 

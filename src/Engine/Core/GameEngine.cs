@@ -39,6 +39,7 @@ public sealed partial class GameEngine
             ? SettingsFile.InMemory(Log)
             : new SettingsFile(Path.Combine(Options.DataDirectory, SettingsFile.FILE_NAME), Log));
         Resources = new ResourceStore(Log, Options.ContentDirectory);
+        Cache = new DiskCache(Options.CacheDirectory, Log);
         Web = new WebClient(this);
     }
 
@@ -82,6 +83,9 @@ public sealed partial class GameEngine
     public SettingsFile Settings { get; }
 
     public ResourceStore Resources { get; }
+
+    /// <summary>The disk cache of painted images and rendered sound (keeps nothing without a cache folder).</summary>
+    public DiskCache Cache { get; }
 
     public WebClient Web { get; }
 

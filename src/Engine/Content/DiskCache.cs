@@ -1,0 +1,131 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Beadfall.Engine.Core;
+
+namespace Beadfall.Engine.Content;
+
+/// <summary>
+/// Files of bytes the game made once and would rather not make again (painted images, rendered
+/// sound), kept in a cache folder and keyed by a hash of the recipe that made them: change the
+/// recipe and the old file is simply never asked for again. Each file carries its length and a
+/// SHA-256 of its bytes, is written to a temporary name and renamed into place, and is rebuilt
+/// by its caller when it is missing, short, or does not match its hash. Safe to use from any
+/// thread; a cache without a folder keeps nothing.
+/// </summary>
+public sealed class DiskCache
+{
+    private const uint MAGIC = 0x31434642; // "BFC1", little-endian
+    private const int HEADER_BYTES = 4 + 8 + 32;
+
+    private readonly Log? _log;
+
+    /// <param name="directory">The cache folder, made when first written; null keeps nothing.</param>
+    /// <param name="log">Where a damaged or unwritable file is reported; null reports nothing.</param>
+    public DiskCache(string? directory, Log? log = null)
+    {
+        Directory = directory is null ? null : Path.GetFullPath(directory);
+        _log = log;
+    }
+
+    /// <summary>The cache folder, or null when nothing is kept.</summary>
+    public string? Directory { get; }
+
+    /// <summary>A cache that keeps nothing (headless runs and tests that do not ask for one).</summary>
+    public static DiskCache None { get; } = new(null);
+
+    /// <summary>
+    /// The file name a recipe is kept under in its kind's folder: the recipe's
+    /// SHA-256 in hex, so any text can be a recipe and equal recipes share one file.
+    /// </summary>
+    public static string FileNameOf(string recipe) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe))) + ".bin";
+
+    /// <summary>
+    /// The bytes kept for <paramref name="recipe"/>, or false when there are none. A damaged file
+    /// (short, wrong length or hash) is logged and deleted, so the caller's rebuild replaces it.
+    /// </summary>
+    public bool TryRead(string kind, string recipe, out byte[] bytes)
+    {
+        bytes = [];
+        if (PathOf(kind, recipe) is not { } path || !File.Exists(path))
+            return false;
+        try
+        {
+            byte[] file = File.ReadAllBytes(path);
+            if (Check(file) is { } problem)
+            {
+                _log?.Warning($"Cache >> '{path}' is damaged ({problem}); it is made again");
+                TryDelete(path);
+                return false;
+            }
+
+            bytes = file[HEADER_BYTES..];
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"Cache >> '{path}' could not be read ({e.Message}); it is made again");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="bytes"/> for <paramref name="recipe"/>: written under a temporary name,
+    /// then renamed over the old file, so a reader never sees half a file. A cache that cannot be
+    /// written logs once per call and is otherwise ignored: the game works without it.
+    /// </summary>
+    public void Write(string kind, string recipe, ReadOnlySpan<byte> bytes)
+    {
+        if (PathOf(kind, recipe) is not { } path)
+            return;
+        string temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Span<byte> header = stackalloc byte[HEADER_BYTES];
+                BinaryPrimitives.WriteUInt32LittleEndian(header, MAGIC);
+                BinaryPrimitives.WriteInt64LittleEndian(header[4..], bytes.Length);
+                SHA256.HashData(bytes, header[12..]);
+                stream.Write(header);
+                stream.Write(bytes);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"Cache >> '{path}' could not be written ({e.Message}); it will be made again next time");
+            TryDelete(temp);
+        }
+    }
+
+    private string? PathOf(string kind, string recipe) =>
+        Directory is null ? null : Path.Combine(Directory, kind, FileNameOf(recipe));
+
+    private static string? Check(byte[] file)
+    {
+        if (file.Length < HEADER_BYTES || BinaryPrimitives.ReadUInt32LittleEndian(file) != MAGIC)
+            return "no cache header";
+        long length = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(4));
+        if (length != file.Length - HEADER_BYTES)
+            return $"{file.Length - HEADER_BYTES} bytes where its header says {length}";
+        Span<byte> hash = stackalloc byte[32];
+        SHA256.HashData(file.AsSpan(HEADER_BYTES), hash);
+        return hash.SequenceEqual(file.AsSpan(12, 32)) ? null : "its bytes do not match their hash";
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a file that cannot be deleted is read, found damaged and made again next time
+        }
+    }
+}

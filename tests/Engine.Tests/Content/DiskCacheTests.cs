@@ -1,0 +1,63 @@
+using Beadfall.Engine.Content;
+using Beadfall.Engine.Core;
+using Beadfall.Engine.Tests.Storage;
+
+namespace Beadfall.Engine.Tests.Content;
+
+public sealed class DiskCacheTests
+{
+    private static readonly byte[] _bytes = [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 7))];
+
+    [Fact]
+    public void Kept_bytes_read_back_under_their_recipe_only()
+    {
+        using var folder = new TempFolder();
+        var cache = new DiskCache(folder.Path);
+
+        cache.Write("images", "ball 64x64 v1", _bytes);
+
+        Assert.True(cache.TryRead("images", "ball 64x64 v1", out byte[] read));
+        Assert.Equal(_bytes, read);
+        Assert.False(cache.TryRead("images", "ball 64x64 v2", out _));
+        Assert.False(cache.TryRead("sounds", "ball 64x64 v1", out _));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
+    {
+        { "cut short", file => file[..(file.Length - 10)] },
+        { "one byte flipped", file => { var f = (byte[])file.Clone(); f[^1] ^= 0x40; return f; } },
+        { "header only", file => file[..44] },
+        { "empty", _ => [] },
+        { "not a cache file", _ => "hello"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_logged_deleted_and_made_again(string what, Func<byte[], byte[]> damage)
+    {
+        using var folder = new TempFolder();
+        var log = new Log();
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+        var cache = new DiskCache(folder.Path, log);
+        cache.Write("images", "r", _bytes);
+        string path = Directory.GetFiles(folder.Path, "*.bin", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
+
+        Assert.False(cache.TryRead("images", "r", out _), what);
+        Assert.True(lines.Contains("is damaged"), what);
+        Assert.False(File.Exists(path), what);
+
+        cache.Write("images", "r", _bytes);
+        Assert.True(cache.TryRead("images", "r", out byte[] again), what);
+        Assert.Equal(_bytes, again);
+    }
+
+    [Fact]
+    public void Without_a_folder_nothing_is_kept()
+    {
+        DiskCache.None.Write("images", "r", _bytes);
+        Assert.False(DiskCache.None.TryRead("images", "r", out _));
+    }
+}
