@@ -23,9 +23,10 @@ internal static partial class BossArt
 
     private static Texture Paint(string name, int width, int height, Func<Vector2, Color> paint)
     {
-        var canvas = new PixelCanvas(width, height);
-        canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
-        return canvas.ToTexture(name, mipmaps: true);
+        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas =>
+        {
+            canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
+        });
     }
 
     /// <summary>Lays <paramref name="colour"/> over <paramref name="c"/> inside the shape of signed distance <paramref name="d"/>.</summary>
