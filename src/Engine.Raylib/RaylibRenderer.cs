@@ -102,7 +102,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         {
             FirstFrameDrawn = null;
             show();
-            Present(); // what a hidden window was given may not survive its mapping
+            Present(); // what a hidden window was given may not survive its mapping on every desktop
         }
 
         _textures.EndFrame();
