@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -41,6 +42,7 @@ internal static partial class BossArt
     }
 
     /// <summary><paramref name="colour"/> lit as a round body of <paramref name="radius"/> about <paramref name="centre"/>: bright toward the top left, dim at the far rim.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Lit(Color colour, Vector2 p, Vector2 centre, float radius)
     {
         var q = (p - centre) / MathF.Max(radius, 1f);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -109,14 +110,18 @@ internal static partial class MapArt
         float top = RegionTop(region, count);
         int last = RegionCount(count) - 1;
         string name = $"map-region-{region + 1}";
-        return new Sprite(PixelCanvas.Painted(name, (int)(WIDTH / TEXEL), (int)MathF.Ceiling((top - bottom) / TEXEL), canvas =>
+        return new Sprite(PixelCanvas.Painted(name, (int)(WIDTH / TEXEL), (int)MathF.Ceiling((top - bottom) / TEXEL), canvas => PaintGround(canvas, bottom, top, last)), name);
+    }
+
+    // compiled optimised from the first call: a region is painted once, so it never warms up
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintGround(PixelCanvas canvas, float bottom, float top, int last)
+    {
+        for (int y = 0; y < canvas.Height; y++)
         {
-            for (int y = 0; y < canvas.Height; y++)
-            {
-                float v = (y + 0.5f) / canvas.Height;
-                for (int x = 0; x < canvas.Width; x++)
-                    canvas.Set(x, y, Ground((x + 0.5f) / canvas.Width * WIDTH, top - (v * (top - bottom)), last));
-            }
-        }), name);
+            float v = (y + 0.5f) / canvas.Height;
+            for (int x = 0; x < canvas.Width; x++)
+                canvas.Set(x, y, Ground((x + 0.5f) / canvas.Width * WIDTH, top - (v * (top - bottom)), last));
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -73,6 +74,7 @@ internal sealed class PixelCanvas
     }
 
     /// <summary>Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Func<float, float, Color> paint)
     {
         for (int y = 0; y < Height; y++)
@@ -84,6 +86,7 @@ internal sealed class PixelCanvas
     }
 
     /// <summary>Lays a function's colour over every pixel, as <see cref="Fill"/> does but blending.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Overlay(Func<float, float, Color> paint)
     {
         for (int y = 0; y < Height; y++)
