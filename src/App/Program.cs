@@ -1,6 +1,7 @@
 using Beadfall.App.Cli;
 using Beadfall.App.Hosting;
 using Beadfall.App.Tools;
+using Beadfall.Engine.Content;
 using Beadfall.Game.Art;
 
 namespace Beadfall.App;
@@ -27,11 +28,11 @@ internal static class Program
         if (command.Tool != ContentTool.None)
             return ContentTools.Run(command, AppPaths.Resolve(command.DataDirectory, command.ContentDirectory));
 
-        // the game's textures and sounds are painted while the window opens; a headless run builds
-        // only the ones its scene asks for, when it asks
-        if (!command.Headless)
-            _ = AssetWarmUp.Begin();
+        // the game's textures are painted into the cache and its sounds built while the window opens;
+        // a headless run paints nothing and builds only the sounds its scene asks for, when it asks
         var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
+        if (!command.Headless)
+            _ = AssetWarmUp.Begin(new DiskCache(paths.CacheDirectory));
         return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
     }
 }

@@ -78,7 +78,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         var fonts = FontCache.Start(options.ContentDirectory); // rasterised while the window opens
 
         // the window opens hidden: the monitors are known only once raylib is up, and the window
-        // shows itself at its planned size and place
+        // shows itself at its planned size and place with its first frame in it
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
@@ -107,11 +107,14 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
         if (options.Icon is not null)
             WindowPlacement.SetIcon(options.Icon);
-        ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.Fullscreen || plan is { Fullscreen: true })
             ToggleBorderlessWindowed();
         error = string.Empty;
-        return new RaylibPlatform(options, asked, log, fonts) { Plan = plan };
+        var platform = new RaylibPlatform(options, asked, log, fonts) { Plan = plan };
+
+        // the window stays hidden until the first frame is drawn into it, so it never shows blank
+        platform._renderer.FirstFrameDrawn = () => ClearWindowState(ConfigFlags.HiddenWindow);
+        return platform;
     }
 
     /// <summary>What the options' plan decided when the window opened, or null when there was none.</summary>

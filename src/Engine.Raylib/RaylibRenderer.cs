@@ -71,10 +71,17 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Whether balls are drawn by the sphere shader (false: pre-shaded sprites).</summary>
     public bool HasBallShader => _ballShader is not null;
 
+    /// <summary>
+    /// Called once, just after the first frame was drawn into the still hidden window: the platform
+    /// shows the window then, so its first picture is the scene and never a blank one.
+    /// </summary>
+    internal Action? FirstFrameDrawn { get; set; }
+
     /// <summary>Called by the engine at the end of every frame; draws the world and the UI, then presents.</summary>
     public void Render(GameEngine engine)
     {
         _log.Attach(engine.Log);
+        _textures.Cache = engine.Cache;
         var camera = engine.MainCamera;
         BeginTextureMode(_target);
         ClearBackground(RaylibColors.From(camera?.Background ?? Rendering.Color.Black));
@@ -90,6 +97,21 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         EndBlendMode();
         EndTextureMode();
 
+        Present();
+        if (FirstFrameDrawn is { } show)
+        {
+            FirstFrameDrawn = null;
+            show();
+            Present(); // what a hidden window was given may not survive its mapping on every desktop
+        }
+
+        _textures.EndFrame();
+        ForgetUnusedStrips();
+    }
+
+    // letterboxes the frame into the window and swaps it onto the screen
+    private void Present()
+    {
         BeginDrawing();
         ClearBackground(RlColor.Black);
         var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), TargetWidth, TargetHeight);
@@ -101,8 +123,6 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             0f,
             RlColor.White);
         EndDrawing();
-        _textures.EndFrame();
-        ForgetUnusedStrips();
     }
 
     /// <summary>Writes the last drawn frame (the render texture, at its own size) as a PNG.</summary>

@@ -1,3 +1,4 @@
+using Beadfall.Engine.Content;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineTexture = Beadfall.Engine.Rendering.Texture;
@@ -6,8 +7,10 @@ namespace Beadfall.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of engine textures, keyed by <see cref="EngineTexture.Id"/>: uploaded on first use,
-/// again when the texture's version changes, and dropped when unused for a while. A file that
-/// cannot be read logs one warning and draws as a magenta placeholder.
+/// again when the texture's version changes, and dropped when unused for a while. A painted
+/// texture is painted (or read from the disk cache) when it is first uploaded, and its pixels are
+/// let go once they are on the GPU. A file that cannot be read, or a painter that fails, logs once
+/// and draws as a magenta placeholder.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -21,6 +24,9 @@ internal sealed class TextureCache : IDisposable
     private readonly string? _contentDirectory;
     private readonly Texture2D _placeholder;
     private int _frame;
+
+    /// <summary>Where painted pixels are kept between runs: the cache of the engine being drawn.</summary>
+    public DiskCache Cache { get; set; } = DiskCache.None;
 
     public TextureCache(BackendLog log, string? contentDirectory)
     {
@@ -86,10 +92,13 @@ internal sealed class TextureCache : IDisposable
         var entry = new Entry { Version = texture.Version, Gpu = _placeholder, IsPlaceholder = true };
         _entries[texture.Id] = entry;
         var filter = GpuUpload.FilterOf(texture.Filter);
-        if (texture.Pixels is not null)
+        if (texture.Pixels is not null || texture.IsPainted)
         {
-            entry.Gpu = GpuUpload.FromPixels(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps, filter, TextureWrap.Clamp);
-            entry.IsPlaceholder = false;
+            if (TryPixels(texture) is { } pixels)
+            {
+                entry.Gpu = GpuUpload.FromPixels(pixels, texture.Width, texture.Height, texture.Mipmaps, filter, TextureWrap.Clamp);
+                entry.IsPlaceholder = false;
+            }
         }
         else if (texture.ContentPath is not null && TryLoadFile(texture, out var image))
         {
@@ -98,6 +107,21 @@ internal sealed class TextureCache : IDisposable
         }
 
         return entry;
+    }
+
+    private byte[]? TryPixels(EngineTexture texture)
+    {
+        try
+        {
+            return texture.ReadPixels(Cache);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // a painter's fault shows as the placeholder and never stops the frame
+            if (_warned.Add(texture.Id))
+                _log.Error($"Texture >> '{texture.Name}' could not be painted and is drawn as a placeholder: {e.Message}");
+            return null;
+        }
     }
 
     private bool TryLoadFile(EngineTexture texture, out Image loaded)

@@ -38,11 +38,12 @@ internal static unsafe class WindowPlacement
         return new WindowState(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, IsWindowState(ConfigFlags.BorderlessWindowMode));
     }
 
-    /// <summary>Gives the window the icon's pixels; raylib copies them, so nothing is kept.</summary>
+    /// <summary>Gives the window the icon's pixels (painting them if it is painted); raylib copies them, so nothing is kept.</summary>
     public static void SetIcon(Texture icon)
     {
-        if (icon.Pixels is not { } pixels)
+        if (icon.ContentPath is not null)
             return;
+        byte[] pixels = icon.ReadPixels();
         fixed (byte* data = pixels)
         {
             SetWindowIcon(new Image

@@ -23,13 +23,14 @@ public class GameIconTests
     {
         var committed = PngImage.Read(CommittedIcon());
         var painted = GameIcon.Paint(GameIcon.FILE_SIZE);
+        byte[] pixels = painted.ReadPixels();
 
         Assert.Equal((painted.Width, painted.Height), (committed.Width, committed.Height));
 
         // a maths library may round a last bit differently; a repainted icon differs by far more
         int worst = 0;
         for (int i = 0; i < committed.Rgba.Length; i++)
-            worst = Math.Max(worst, Math.Abs(committed.Rgba[i] - painted.Pixels![i]));
+            worst = Math.Max(worst, Math.Abs(committed.Rgba[i] - pixels[i]));
         Assert.True(worst <= 2, $"the committed icon differs from the painting by up to {worst}: run beadfall --write-icon src/App/Packaging/beadfall.png");
 
         int size = GameIcon.FILE_SIZE;

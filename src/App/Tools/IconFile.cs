@@ -11,7 +11,7 @@ internal static class IconFile
         var icon = GameIcon.Paint(GameIcon.FILE_SIZE);
         try
         {
-            PngWriter.Write(path, icon.Width, icon.Height, icon.Pixels);
+            PngWriter.Write(path, icon.Width, icon.Height, icon.ReadPixels());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

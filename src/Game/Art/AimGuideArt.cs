@@ -24,39 +24,42 @@ internal static class AimGuideArt
     private static Texture Line()
     {
         const int W = 32;
-        var canvas = new PixelCanvas(W, 4);
-        canvas.Fill((u, _) =>
+        return PixelCanvas.Painted("aim-line", W, 4, canvas =>
         {
-            float x = MathF.Abs(u - 0.5f) * 2f * (W / 2f);
-            var c = Color.Black.WithAlpha(0.6f * ArtMath.Coverage(x - W * 0.47f));
-            return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage(x - W * 0.3f)));
+            canvas.Fill((u, _) =>
+            {
+                float x = MathF.Abs(u - 0.5f) * 2f * (W / 2f);
+                var c = Color.Black.WithAlpha(0.6f * ArtMath.Coverage(x - W * 0.47f));
+                return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage(x - W * 0.3f)));
+            });
         });
-        return canvas.ToTexture("aim-line");
     }
 
     private static Texture Core()
     {
-        var canvas = new PixelCanvas(16, 4);
-        canvas.Fill((u, _) =>
+        return PixelCanvas.Painted("aim-core", 16, 4, canvas =>
         {
-            float x = MathF.Abs(u - 0.5f) * 2f;
-            return Color.White.WithAlpha(1f - ArtMath.Smooth(0.1f, 1f, x));
+            canvas.Fill((u, _) =>
+            {
+                float x = MathF.Abs(u - 0.5f) * 2f;
+                return Color.White.WithAlpha(1f - ArtMath.Smooth(0.1f, 1f, x));
+            });
         });
-        return canvas.ToTexture("aim-core");
     }
 
     private static Texture Ring()
     {
         const int S = 96;
         float half = S / 2f;
-        var canvas = new PixelCanvas(S, S);
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("aim-ring", S, S, mipmaps: true, canvas =>
         {
-            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
-            float band = MathF.Abs(r - 0.83f);
-            var c = Color.Black.WithAlpha(0.55f * ArtMath.Coverage((band - 0.15f) * half));
-            return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage((band - 0.085f) * half)));
+            canvas.Fill((u, v) =>
+            {
+                float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+                float band = MathF.Abs(r - 0.83f);
+                var c = Color.Black.WithAlpha(0.55f * ArtMath.Coverage((band - 0.15f) * half));
+                return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage((band - 0.085f) * half)));
+            });
         });
-        return canvas.ToTexture("aim-ring", mipmaps: true);
     }
 }

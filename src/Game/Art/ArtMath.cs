@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -8,6 +9,7 @@ internal static class ArtMath
     public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 
     /// <summary>0 below <paramref name="edge0"/>, 1 above <paramref name="edge1"/>, a smooth step between.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Smooth(float edge0, float edge1, float x)
     {
         float t = Clamp01((x - edge0) / (edge1 - edge0));
@@ -18,6 +20,7 @@ internal static class ArtMath
     public static float Coverage(float signedDistance, float softness = 1f) => Clamp01(0.5f - signedDistance / softness);
 
     /// <summary>A well-mixed value in [0, 1) for a lattice point and a seed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Hash(int x, int y, int seed)
     {
         uint h = (uint)x * 374761393u + (uint)y * 668265263u + (uint)seed * 2246822519u;
@@ -27,6 +30,7 @@ internal static class ArtMath
     }
 
     /// <summary>Smoothly interpolated lattice noise in [0, 1); <paramref name="period"/> &gt; 0 wraps it horizontally.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Noise(float x, float y, int seed, int period = 0)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
@@ -45,6 +49,7 @@ internal static class ArtMath
     }
 
     /// <summary>A few octaves of <see cref="Noise"/>, normalised to [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float x, float y, int seed, int octaves, int period = 0)
     {
         float sum = 0f, amplitude = 1f, total = 0f;
@@ -65,6 +70,7 @@ internal static class ArtMath
     public static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     /// <summary>Distance from p to the segment a–b.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
@@ -73,6 +79,7 @@ internal static class ArtMath
     }
 
     /// <summary><paramref name="top"/> laid over <paramref name="under"/> by its alpha (straight alpha in and out).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Over(Color under, Color top)
     {
         float a = top.A + under.A * (1f - top.A);

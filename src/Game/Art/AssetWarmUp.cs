@@ -1,25 +1,25 @@
 using System.Reflection;
-using Beadfall.Game.Play;
+using Beadfall.Engine.Content;
 
 namespace Beadfall.Game.Art;
 
 /// <summary>
-/// Paints the game's textures and renders its sounds on worker threads while the window opens, so
-/// the first level does not wait for them and the level music does not stall a frame when it starts.
-/// Every asset is a lazily built static, safe to build from any thread; the main thread simply
-/// waits for one that is still being built. The map's landscape follows, so the map opens on
-/// painted land however soon the player leaves home.
+/// Gets the game's assets ready while the window opens: the painted textures go into the disk
+/// cache on a few threads of their own (<see cref="ArtWarmUp"/>), and the sounds are rendered on
+/// worker threads, so the level music does not stall a frame when it starts. Every sound is a
+/// lazily built static, safe to build from any thread; the main thread simply waits for one that
+/// is still being built.
 /// </summary>
 public static class AssetWarmUp
 {
-    private static readonly string[] _namespaces = ["Beadfall.Game.Art", "Beadfall.Game.Templates", "Beadfall.Game.Meta.Audio"];
+    private static readonly string[] _namespaces = ["Beadfall.Game.Meta.Audio"];
 
-    /// <summary>Starts building every lazily made asset, then painting the map, in the background; returns at once.</summary>
-    public static Task Begin() => Task.Run(() =>
+    /// <summary>Starts painting the textures <paramref name="cache"/> lacks and building every sound, in the background; returns at once.</summary>
+    public static Task Begin(DiskCache cache)
     {
-        Parallel.ForEach(FindAssets(), asset => _ = asset.Value);
-        MapArt.BeginRegions(CommonConst.TOTAL_LEVELS);
-    });
+        ArtWarmUp.Begin(cache);
+        return Task.Run(() => Parallel.ForEach(FindAssets(), asset => _ = asset.Value));
+    }
 
     private static List<Lazy<object?>> FindAssets()
     {

@@ -94,11 +94,13 @@ internal static partial class BackgroundArt
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/> with the theme's texture on it, vignetted.</summary>
     private static Texture Ground(string name, string top, string bottom, Func<Color, float, float, Color> texture)
     {
-        var canvas = new PixelCanvas(WIDTH, HEIGHT);
-        var from = Color.FromHex(top);
-        var to = Color.FromHex(bottom);
-        canvas.Fill((u, v) => texture(Color.Lerp(from, to, v), u, v));
-        return Finish(canvas, name);
+        return PixelCanvas.Painted(name, WIDTH, HEIGHT, canvas =>
+        {
+            var from = Color.FromHex(top);
+            var to = Color.FromHex(bottom);
+            canvas.Fill((u, v) => texture(Color.Lerp(from, to, v), u, v));
+            Finish(canvas);
+        });
     }
 
     /// <summary>Small round specks (leaves, pebbles, crystals) scattered on a grid, one at most per cell, in two colours.</summary>

@@ -50,18 +50,20 @@ internal static partial class BackgroundArt
 
     private static Texture Meadow()
     {
-        var canvas = new PixelCanvas(WIDTH, HEIGHT);
-        var top = Color.FromHex("#7CC25C");
-        var bottom = Color.FromHex("#4A9545");
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("bg-meadow", WIDTH, HEIGHT, canvas =>
         {
-            var c = Color.Lerp(top, bottom, v);
-            float patches = ArtMath.Fractal(u * 5f, v * 9f, 21, 4);
-            float blades = ArtMath.Hash((int)(u * WIDTH), (int)(v * HEIGHT), 4);
-            c = ArtMath.Shade(c, 0.84f + 0.26f * patches + 0.06f * (blades - 0.5f));
-            return Flowers(c, u, v);
+            var top = Color.FromHex("#7CC25C");
+            var bottom = Color.FromHex("#4A9545");
+            canvas.Fill((u, v) =>
+            {
+                var c = Color.Lerp(top, bottom, v);
+                float patches = ArtMath.Fractal(u * 5f, v * 9f, 21, 4);
+                float blades = ArtMath.Hash((int)(u * WIDTH), (int)(v * HEIGHT), 4);
+                c = ArtMath.Shade(c, 0.84f + 0.26f * patches + 0.06f * (blades - 0.5f));
+                return Flowers(c, u, v);
+            });
+            Finish(canvas);
         });
-        return Finish(canvas, "bg-meadow");
     }
 
     /// <summary>A few tiny flowers scattered on a grid of cells, one at most per cell.</summary>
@@ -81,40 +83,44 @@ internal static partial class BackgroundArt
 
     private static Texture Dusk()
     {
-        var canvas = new PixelCanvas(WIDTH, HEIGHT);
-        var top = Color.FromHex("#4B3868");
-        var bottom = Color.FromHex("#A9625B");
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("bg-dusk", WIDTH, HEIGHT, canvas =>
         {
-            var c = Color.Lerp(top, bottom, ArtMath.Smooth(0f, 1f, v));
-            float warp = ArtMath.Fractal(u * 3f, v * 4f, 8, 3);
-            float ripple = 0.5f + 0.5f * MathF.Sin((v * 34f + warp * 6f + u * 3f) * MathF.PI);
-            float dune = ArtMath.Fractal(u * 2f, v * 3f, 9, 3);
-            return ArtMath.Shade(c, 0.82f + 0.12f * ripple * ripple + 0.22f * dune);
+            var top = Color.FromHex("#4B3868");
+            var bottom = Color.FromHex("#A9625B");
+            canvas.Fill((u, v) =>
+            {
+                var c = Color.Lerp(top, bottom, ArtMath.Smooth(0f, 1f, v));
+                float warp = ArtMath.Fractal(u * 3f, v * 4f, 8, 3);
+                float ripple = 0.5f + 0.5f * MathF.Sin((v * 34f + warp * 6f + u * 3f) * MathF.PI);
+                float dune = ArtMath.Fractal(u * 2f, v * 3f, 9, 3);
+                return ArtMath.Shade(c, 0.82f + 0.12f * ripple * ripple + 0.22f * dune);
+            });
+            Finish(canvas);
         });
-        return Finish(canvas, "bg-dusk");
     }
 
     private static Texture Ocean()
     {
-        var canvas = new PixelCanvas(WIDTH, HEIGHT);
-        var top = Color.FromHex("#2C8DA6");
-        var bottom = Color.FromHex("#17577E");
-        var foam = Color.FromHex("#BFF3FF");
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("bg-ocean", WIDTH, HEIGHT, canvas =>
         {
-            var c = Color.Lerp(top, bottom, v);
-            float n = ArtMath.Fractal(u * 4f, v * 7f, 31, 4);
-            float caustic = MathF.Pow(1f - MathF.Abs(MathF.Sin(n * 18f)), 10f);
-            float depth = ArtMath.Fractal(u * 2f, v * 3f, 32, 2);
-            c = ArtMath.Shade(c, 0.85f + 0.25f * depth);
-            return Color.Lerp(c, foam, caustic * 0.22f);
+            var top = Color.FromHex("#2C8DA6");
+            var bottom = Color.FromHex("#17577E");
+            var foam = Color.FromHex("#BFF3FF");
+            canvas.Fill((u, v) =>
+            {
+                var c = Color.Lerp(top, bottom, v);
+                float n = ArtMath.Fractal(u * 4f, v * 7f, 31, 4);
+                float caustic = MathF.Pow(1f - MathF.Abs(MathF.Sin(n * 18f)), 10f);
+                float depth = ArtMath.Fractal(u * 2f, v * 3f, 32, 2);
+                c = ArtMath.Shade(c, 0.85f + 0.25f * depth);
+                return Color.Lerp(c, foam, caustic * 0.22f);
+            });
+            Finish(canvas);
         });
-        return Finish(canvas, "bg-ocean");
     }
 
     /// <summary>Darkens the corners a little so the eye rests on the middle of the screen.</summary>
-    private static Texture Finish(PixelCanvas canvas, string name)
+    private static void Finish(PixelCanvas canvas)
     {
         for (int y = 0; y < canvas.Height; y++)
         {
@@ -125,25 +131,24 @@ internal static partial class BackgroundArt
                 canvas.Set(x, y, ArtMath.Shade(canvas.Get(x, y), vignette));
             }
         }
-
-        return canvas.ToTexture(name);
     }
 
     private static Texture Groove()
     {
         const int ALONG = 64, ACROSS = 32;
-        var canvas = new PixelCanvas(ALONG, ACROSS);
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("track-groove", ALONG, ACROSS, canvas =>
         {
-            float across = MathF.Abs(v - 0.5f) * 2f; // 0 on the centre line, 1 at the rims
-            float channel = 0.66f + 0.22f * across * across;
-            float lip = 1f - 0.3f * Tent(across - 0.68f, 0.05f);
-            float rim = ArtMath.Smooth(0.72f, 0.8f, across);
-            float shade = (channel * (1f - rim) + 1f * rim) * lip;
-            float grain = ArtMath.Fractal(u * 8f, v * 4f, 41, 2, period: 8);
-            return ArtMath.Shade(Color.White, shade * (0.92f + 0.1f * grain));
+            canvas.Fill((u, v) =>
+            {
+                float across = MathF.Abs(v - 0.5f) * 2f; // 0 on the centre line, 1 at the rims
+                float channel = 0.66f + 0.22f * across * across;
+                float lip = 1f - 0.3f * Tent(across - 0.68f, 0.05f);
+                float rim = ArtMath.Smooth(0.72f, 0.8f, across);
+                float shade = (channel * (1f - rim) + 1f * rim) * lip;
+                float grain = ArtMath.Fractal(u * 8f, v * 4f, 41, 2, period: 8);
+                return ArtMath.Shade(Color.White, shade * (0.92f + 0.1f * grain));
+            });
         });
-        return canvas.ToTexture("track-groove");
     }
 
     private static float Tent(float value, float halfWidth) => ArtMath.Clamp01(1f - MathF.Abs(value) / halfWidth);

@@ -37,9 +37,10 @@ public static class BoosterArt
 
     internal static Sprite Paint(string name, Func<Vector2, Color, Color> painter)
     {
-        var canvas = new PixelCanvas(SIZE, SIZE);
-        canvas.Fill((u, v) => painter(new Vector2(u * SIZE, v * SIZE), Color.Clear));
-        return new Sprite(canvas.ToTexture(name, mipmaps: true), name);
+        return new Sprite(PixelCanvas.Painted(name, SIZE, SIZE, mipmaps: true, canvas =>
+        {
+            canvas.Fill((u, v) => painter(new Vector2(u * SIZE, v * SIZE), Color.Clear));
+        }), name);
     }
 
     /// <summary>A bomb: a dark lit ball with a brass cap, a short cord and a spark, laid over <paramref name="under"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -23,9 +24,10 @@ internal static partial class BossArt
 
     private static Texture Paint(string name, int width, int height, Func<Vector2, Color> paint)
     {
-        var canvas = new PixelCanvas(width, height);
-        canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
-        return canvas.ToTexture(name, mipmaps: true);
+        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas =>
+        {
+            canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
+        });
     }
 
     /// <summary>Lays <paramref name="colour"/> over <paramref name="c"/> inside the shape of signed distance <paramref name="d"/>.</summary>
@@ -40,6 +42,7 @@ internal static partial class BossArt
     }
 
     /// <summary><paramref name="colour"/> lit as a round body of <paramref name="radius"/> about <paramref name="centre"/>: bright toward the top left, dim at the far rim.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Lit(Color colour, Vector2 p, Vector2 centre, float radius)
     {
         var q = (p - centre) / MathF.Max(radius, 1f);

@@ -48,17 +48,18 @@ public static class ColourSymbols
     private static Texture Paint(Shape shape)
     {
         const int S = TEXTURE_SIZE;
-        var canvas = new PixelCanvas(S, S);
-        const float pixel = 2f / S;
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted(Name((int)shape), S, S, mipmaps: true, canvas =>
         {
-            // centred, y up, the canvas from -1 to 1
-            var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
-            float d = Distance(shape, p);
-            var c = _outline.WithAlpha(ArtMath.Coverage((d - OUTLINE) / pixel));
-            return ArtMath.Over(c, _fill.WithAlpha(ArtMath.Coverage(d / pixel)));
+            const float pixel = 2f / S;
+            canvas.Fill((u, v) =>
+            {
+                // centred, y up, the canvas from -1 to 1
+                var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
+                float d = Distance(shape, p);
+                var c = _outline.WithAlpha(ArtMath.Coverage((d - OUTLINE) / pixel));
+                return ArtMath.Over(c, _fill.WithAlpha(ArtMath.Coverage(d / pixel)));
+            });
         });
-        return canvas.ToTexture(Name((int)shape), mipmaps: true);
     }
 
     // the signed distance to the shape's edge, negative inside; every shape with its outline fits within the canvas

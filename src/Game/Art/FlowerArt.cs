@@ -43,24 +43,25 @@ internal static class FlowerArt
     /// <summary>A frame of the plant: the head leans by <paramref name="lean"/>, is squashed by <paramref name="squash"/> (negative stretches) and opens its petals by <paramref name="open"/> (0–1).</summary>
     private static Sprite Frame(string name, float lean, float squash, float open)
     {
-        var canvas = new PixelCanvas(WIDTH, HEIGHT);
-        var root = new Vector2(WIDTH * 0.5f, HEIGHT * 0.97f);
-        float stemHeight = HEIGHT * 0.56f * (1f - squash);
-        var head = root + new Vector2(lean * WIDTH, -stemHeight);
-        float headRadius = WIDTH * 0.3f * (1f + (squash * 0.6f));
-        canvas.Fill((u, v) =>
+        return new Sprite(PixelCanvas.Painted(name, WIDTH, HEIGHT, mipmaps: true, canvas =>
         {
-            var p = new Vector2(u * WIDTH, v * HEIGHT);
-            var mid = Vector2.Lerp(root, head, 0.5f) + new Vector2(-lean * WIDTH * 0.4f, 0f);
-            float stem = MathF.Max(IconPainter.Stroke(p, root, mid, 7f), IconPainter.Stroke(p, mid, head, 6.5f));
-            float stemOutline = MathF.Max(IconPainter.Stroke(p, root, mid, 10f), IconPainter.Stroke(p, mid, head, 9.5f));
-            var c = IconPainter.Over(Color.Clear, _outline, stemOutline);
-            c = IconPainter.Over(c, _stem, stem);
-            c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.12f), new Vector2(-1f, -0.45f));
-            c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.2f), new Vector2(1f, -0.55f));
-            return Head(c, p, head, headRadius, open);
-        });
-        return new Sprite(canvas.ToTexture(name, mipmaps: true), name);
+            var root = new Vector2(WIDTH * 0.5f, HEIGHT * 0.97f);
+            float stemHeight = HEIGHT * 0.56f * (1f - squash);
+            var head = root + new Vector2(lean * WIDTH, -stemHeight);
+            float headRadius = WIDTH * 0.3f * (1f + (squash * 0.6f));
+            canvas.Fill((u, v) =>
+            {
+                var p = new Vector2(u * WIDTH, v * HEIGHT);
+                var mid = Vector2.Lerp(root, head, 0.5f) + new Vector2(-lean * WIDTH * 0.4f, 0f);
+                float stem = MathF.Max(IconPainter.Stroke(p, root, mid, 7f), IconPainter.Stroke(p, mid, head, 6.5f));
+                float stemOutline = MathF.Max(IconPainter.Stroke(p, root, mid, 10f), IconPainter.Stroke(p, mid, head, 9.5f));
+                var c = IconPainter.Over(Color.Clear, _outline, stemOutline);
+                c = IconPainter.Over(c, _stem, stem);
+                c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.12f), new Vector2(-1f, -0.45f));
+                c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.2f), new Vector2(1f, -0.55f));
+                return Head(c, p, head, headRadius, open);
+            });
+        }), name);
     }
 
     private static Color Leaf(Color under, Vector2 p, Vector2 at, Vector2 toward)

@@ -50,28 +50,29 @@ internal static partial class HomeArt
     // a round raised button with a white emblem; the emblem gives a distance in button radii (below 0 inside)
     private static Sprite Icon(string name, Color face, Func<Vector2, float> emblem, bool slashed)
     {
-        var canvas = new PixelCanvas(ICON, ICON);
-        canvas.Fill((u, v) =>
+        return new Sprite(PixelCanvas.Painted(name, ICON, ICON, mipmaps: true, canvas =>
         {
-            var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
-            float px = ICON / 2f;
-            float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
-            if (outer <= 0f)
-                return Color.Clear;
-            var rim = ArtMath.Shade(face, 0.5f);
-            var body = Color.Lerp(Color.Lerp(face, Color.White, 0.25f), ArtMath.Shade(face, 0.8f), ArtMath.Clamp01(0.5f - (0.5f * p.Y)));
-            var c = Color.Lerp(rim, body, ArtMath.Coverage((r - 0.86f) * px, 1.5f));
-            c = Color.Lerp(c, Color.White, 0.3f * ArtMath.Clamp01(lit) * ArtMath.Smooth(0.6f, 0.86f, r));
-            c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem(p) * px, 1.5f));
-            if (slashed)
+            canvas.Fill((u, v) =>
             {
-                float slash = ArtMath.SegmentDistance(p, new Vector2(-0.5f, 0.5f), new Vector2(0.5f, -0.5f)) - 0.08f;
-                c = Color.Lerp(c, Color.FromHex("#E0463C"), ArtMath.Coverage(slash * px, 1.5f));
-            }
+                var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
+                float px = ICON / 2f;
+                float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
+                if (outer <= 0f)
+                    return Color.Clear;
+                var rim = ArtMath.Shade(face, 0.5f);
+                var body = Color.Lerp(Color.Lerp(face, Color.White, 0.25f), ArtMath.Shade(face, 0.8f), ArtMath.Clamp01(0.5f - (0.5f * p.Y)));
+                var c = Color.Lerp(rim, body, ArtMath.Coverage((r - 0.86f) * px, 1.5f));
+                c = Color.Lerp(c, Color.White, 0.3f * ArtMath.Clamp01(lit) * ArtMath.Smooth(0.6f, 0.86f, r));
+                c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem(p) * px, 1.5f));
+                if (slashed)
+                {
+                    float slash = ArtMath.SegmentDistance(p, new Vector2(-0.5f, 0.5f), new Vector2(0.5f, -0.5f)) - 0.08f;
+                    c = Color.Lerp(c, Color.FromHex("#E0463C"), ArtMath.Coverage(slash * px, 1.5f));
+                }
 
-            return c.WithAlpha(outer);
-        });
-        return new Sprite(canvas.ToTexture(name, mipmaps: true), name);
+                return c.WithAlpha(outer);
+            });
+        }), name);
     }
 
     private static float Note(Vector2 p)
@@ -127,24 +128,25 @@ internal static partial class HomeArt
 
     private static Sprite RubySprite()
     {
-        var canvas = new PixelCanvas(ICON, ICON);
-        canvas.Fill((u, v) =>
+        return new Sprite(PixelCanvas.Painted("icon-ruby", ICON, ICON, mipmaps: true, canvas =>
         {
-            var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
-            // a cut gem: flat table on top, crown down to the girdle, pavilion to the point
-            float half = p.Y > 0.25f ? 0.85f - ((p.Y - 0.25f) * 0.9f) : 0.85f * (p.Y + 0.8f) / 1.05f;
-            float d = MathF.Max(MathF.Abs(p.X) - half, MathF.Max(p.Y - 0.55f, -0.8f - p.Y));
-            float cover = ArtMath.Coverage(d * (ICON / 2f), 1.5f);
-            if (cover <= 0f)
-                return Color.Clear;
-            var red = Color.FromHex("#E8243C");
-            var c = p.Y > 0.25f
-                ? Color.Lerp(red, Color.White, p.X < 0f ? 0.45f : 0.2f)
-                : MathF.Abs(p.X) < (0.3f * (p.Y + 0.8f)) ? Color.Lerp(red, Color.White, 0.15f) : ArtMath.Shade(red, p.X < 0f ? 0.85f : 0.6f);
-            c = Color.Lerp(ArtMath.Shade(red, 0.4f), c, ArtMath.Coverage((d + 0.06f) * (ICON / 2f), 1.5f));
-            return c.WithAlpha(cover);
-        });
-        return new Sprite(canvas.ToTexture("icon-ruby", mipmaps: true), "icon-ruby");
+            canvas.Fill((u, v) =>
+            {
+                var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
+                // a cut gem: flat table on top, crown down to the girdle, pavilion to the point
+                float half = p.Y > 0.25f ? 0.85f - ((p.Y - 0.25f) * 0.9f) : 0.85f * (p.Y + 0.8f) / 1.05f;
+                float d = MathF.Max(MathF.Abs(p.X) - half, MathF.Max(p.Y - 0.55f, -0.8f - p.Y));
+                float cover = ArtMath.Coverage(d * (ICON / 2f), 1.5f);
+                if (cover <= 0f)
+                    return Color.Clear;
+                var red = Color.FromHex("#E8243C");
+                var c = p.Y > 0.25f
+                    ? Color.Lerp(red, Color.White, p.X < 0f ? 0.45f : 0.2f)
+                    : MathF.Abs(p.X) < (0.3f * (p.Y + 0.8f)) ? Color.Lerp(red, Color.White, 0.15f) : ArtMath.Shade(red, p.X < 0f ? 0.85f : 0.6f);
+                c = Color.Lerp(ArtMath.Shade(red, 0.4f), c, ArtMath.Coverage((d + 0.06f) * (ICON / 2f), 1.5f));
+                return c.WithAlpha(cover);
+            });
+        }), "icon-ruby");
     }
 
     private static float Box(Vector2 p, float halfWidth, float halfHeight) => MathF.Max(MathF.Abs(p.X) - halfWidth, MathF.Abs(p.Y) - halfHeight);

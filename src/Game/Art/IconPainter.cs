@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -25,6 +26,7 @@ internal static class IconPainter
     public static float Polygon(Vector2 p, Vector2[] polygon, float grow = 0f) => ArtMath.Coverage(SignedDistance(p, polygon) - grow);
 
     /// <summary>A shiny ball of <paramref name="body"/> colour, lit from the upper left, with straight alpha.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Ball(Vector2 p, Vector2 centre, float radius, Color body)
     {
         float cover = Disc(p, centre, radius);
@@ -77,6 +79,7 @@ internal static class IconPainter
         cover <= 0f ? under : ArtMath.Over(under, top.WithAlpha(top.A * ArtMath.Clamp01(cover)));
 
     /// <summary>Distance to the polygon's edge, negative inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float SignedDistance(Vector2 p, Vector2[] polygon)
     {
         float distance = float.MaxValue;

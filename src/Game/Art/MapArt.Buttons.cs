@@ -35,28 +35,29 @@ internal static partial class MapArt
 
     private static Texture Disc(string name, Color face, Color deep, bool locked)
     {
-        var canvas = new PixelCanvas(DISC, DISC);
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted(name, DISC, DISC, mipmaps: true, canvas =>
         {
-            var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
-            float px = DISC / 2f;
-            float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
-            if (outer <= 0f)
-                return Color.Clear;
+            canvas.Fill((u, v) =>
+            {
+                var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
+                float px = DISC / 2f;
+                float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
+                if (outer <= 0f)
+                    return Color.Clear;
 
-            // a dark rim, a sloped bevel, then the face with a shine across its top
-            var rim = ArtMath.Shade(deep, 0.55f);
-            var bevel = Color.Lerp(ArtMath.Shade(deep, 0.9f), Color.Lerp(face, Color.White, 0.3f), ArtMath.Clamp01(0.5f + (0.5f * lit)));
-            var body = Color.Lerp(face, deep, ArtMath.Smooth(0.1f, 0.95f, 0.5f - (0.5f * p.Y)));
-            float shine = ArtMath.Smooth(0.5f, 0.1f, Vector2.Distance(p, new Vector2(-0.12f, 0.42f)) - 0.1f) * 0.5f;
-            body = Color.Lerp(body, Color.White, shine);
-            var c = Color.Lerp(rim, bevel, ArtMath.Coverage((r - 0.9f) * px, 1.5f));
-            c = Color.Lerp(c, body, ArtMath.Coverage((r - 0.76f) * px, 1.5f));
-            if (locked)
-                c = ArtMath.Over(c, Padlock(p));
-            return c.WithAlpha(outer);
+                // a dark rim, a sloped bevel, then the face with a shine across its top
+                var rim = ArtMath.Shade(deep, 0.55f);
+                var bevel = Color.Lerp(ArtMath.Shade(deep, 0.9f), Color.Lerp(face, Color.White, 0.3f), ArtMath.Clamp01(0.5f + (0.5f * lit)));
+                var body = Color.Lerp(face, deep, ArtMath.Smooth(0.1f, 0.95f, 0.5f - (0.5f * p.Y)));
+                float shine = ArtMath.Smooth(0.5f, 0.1f, Vector2.Distance(p, new Vector2(-0.12f, 0.42f)) - 0.1f) * 0.5f;
+                body = Color.Lerp(body, Color.White, shine);
+                var c = Color.Lerp(rim, bevel, ArtMath.Coverage((r - 0.9f) * px, 1.5f));
+                c = Color.Lerp(c, body, ArtMath.Coverage((r - 0.76f) * px, 1.5f));
+                if (locked)
+                    c = ArtMath.Over(c, Padlock(p));
+                return c.WithAlpha(outer);
+            });
         });
-        return canvas.ToTexture(name, mipmaps: true);
     }
 
     // a small padlock under the number
@@ -73,39 +74,41 @@ internal static partial class MapArt
 
     private static Texture Glow()
     {
-        var canvas = new PixelCanvas(DISC, DISC);
-        var gold = Color.FromHex("#FFD54A");
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("map-glow", DISC, DISC, mipmaps: true, canvas =>
         {
-            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
-            // the ring lies just outside the disc it surrounds, so the number under it stays clear
-            float ring = 1f - ArtMath.Smooth(0f, 0.12f, MathF.Abs(r - 0.8f));
-            float haze = ArtMath.Smooth(0.66f, 0.74f, r) * (1f - ArtMath.Smooth(0.8f, 1f, r)) * 0.4f;
-            return Color.Lerp(gold, Color.White, ring * 0.4f).WithAlpha(ArtMath.Clamp01(ring + haze) * (1f - ArtMath.Smooth(0.92f, 1f, r)));
+            var gold = Color.FromHex("#FFD54A");
+            canvas.Fill((u, v) =>
+            {
+                float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+                // the ring lies just outside the disc it surrounds, so the number under it stays clear
+                float ring = 1f - ArtMath.Smooth(0f, 0.12f, MathF.Abs(r - 0.8f));
+                float haze = ArtMath.Smooth(0.66f, 0.74f, r) * (1f - ArtMath.Smooth(0.8f, 1f, r)) * 0.4f;
+                return Color.Lerp(gold, Color.White, ring * 0.4f).WithAlpha(ArtMath.Clamp01(ring + haze) * (1f - ArtMath.Smooth(0.92f, 1f, r)));
+            });
         });
-        return canvas.ToTexture("map-glow", mipmaps: true);
     }
 
     private static Texture Pointer()
     {
         const int W = 96, H = 120;
-        var canvas = new PixelCanvas(W, H);
-        Vector2[] head = [new(-38f, 2f), new(38f, 2f), new(0f, -62f)];
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted("map-pointer", W, H, mipmaps: true, canvas =>
         {
-            // a plump arrow pointing down, outlined in white so it reads on every region's ground
-            var p = new Vector2((u - 0.5f) * W, (0.38f - v) * H);
-            float shaft = RoundedBox(p - new Vector2(0f, 18f), 15f, 20f, 6f);
-            float d = MathF.Min(IconPainter.SignedDistance(p, head) - 3f, shaft);
-            float outer = ArtMath.Coverage(d - 6f, 1.5f);
-            if (outer <= 0f)
-                return Color.Clear;
-            // lit from the upper left like the discs it points at
-            var body = Color.Lerp(Color.FromHex("#FFE27A"), Color.FromHex("#F2A214"), ArtMath.Smooth(30f, -50f, p.Y - (p.X * 0.4f)));
-            body = Color.Lerp(Color.FromHex("#B05E00"), body, ArtMath.Coverage(d + 3f, 1.5f));
-            return Color.Lerp(Color.White, body, ArtMath.Coverage(d, 1.5f)).WithAlpha(outer);
+            Vector2[] head = [new(-38f, 2f), new(38f, 2f), new(0f, -62f)];
+            canvas.Fill((u, v) =>
+            {
+                // a plump arrow pointing down, outlined in white so it reads on every region's ground
+                var p = new Vector2((u - 0.5f) * W, (0.38f - v) * H);
+                float shaft = RoundedBox(p - new Vector2(0f, 18f), 15f, 20f, 6f);
+                float d = MathF.Min(IconPainter.SignedDistance(p, head) - 3f, shaft);
+                float outer = ArtMath.Coverage(d - 6f, 1.5f);
+                if (outer <= 0f)
+                    return Color.Clear;
+                // lit from the upper left like the discs it points at
+                var body = Color.Lerp(Color.FromHex("#FFE27A"), Color.FromHex("#F2A214"), ArtMath.Smooth(30f, -50f, p.Y - (p.X * 0.4f)));
+                body = Color.Lerp(Color.FromHex("#B05E00"), body, ArtMath.Coverage(d + 3f, 1.5f));
+                return Color.Lerp(Color.White, body, ArtMath.Coverage(d, 1.5f)).WithAlpha(outer);
+            });
         });
-        return canvas.ToTexture("map-pointer", mipmaps: true);
     }
 
     private static float RoundedBox(Vector2 p, float halfWidth, float halfHeight, float corner)
@@ -116,20 +119,21 @@ internal static partial class MapArt
 
     private static Texture Badge(string name, Color color, Func<Vector2, float> emblem)
     {
-        var canvas = new PixelCanvas(BADGE, BADGE);
-        canvas.Fill((u, v) =>
+        return PixelCanvas.Painted(name, BADGE, BADGE, mipmaps: true, canvas =>
         {
-            var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
-            float px = BADGE / 2f;
-            float outer = ArtMath.Coverage((r - 0.96f) * px, 1.5f);
-            if (outer <= 0f)
-                return Color.Clear;
-            var face = Color.Lerp(color, Color.White, ArtMath.Clamp01(0.25f * lit));
-            var c = Color.Lerp(Color.White, face, ArtMath.Coverage((r - 0.82f) * px, 1.5f));
-            c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem(p) * px, 1.5f));
-            return c.WithAlpha(outer);
+            canvas.Fill((u, v) =>
+            {
+                var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
+                float px = BADGE / 2f;
+                float outer = ArtMath.Coverage((r - 0.96f) * px, 1.5f);
+                if (outer <= 0f)
+                    return Color.Clear;
+                var face = Color.Lerp(color, Color.White, ArtMath.Clamp01(0.25f * lit));
+                var c = Color.Lerp(Color.White, face, ArtMath.Coverage((r - 0.82f) * px, 1.5f));
+                c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem(p) * px, 1.5f));
+                return c.WithAlpha(outer);
+            });
         });
-        return canvas.ToTexture(name, mipmaps: true);
     }
 
     // a horned head with two dark eyes; distances in badge radii

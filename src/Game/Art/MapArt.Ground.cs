@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -20,6 +21,7 @@ internal static partial class MapArt
     private static readonly Color[] _petals = [Color.FromHex("#FF5A6E"), Color.FromHex("#FFE04A"), Color.FromHex("#FFFFFF"), Color.FromHex("#B77CFF")];
 
     /// <summary>One point of the landscape: the ground of its region, the scenery and the trail over it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Ground(float x, float y, int lastRegion)
     {
         var (a, b, t) = ThemesAt(y, lastRegion);
@@ -50,6 +52,7 @@ internal static partial class MapArt
         return t < 0.5f ? a : b;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Soil(MapArtTheme theme, float x, float y)
     {
         float patches = ArtMath.Fractal(x / 310f, y / 310f, 7, 3);
@@ -65,6 +68,7 @@ internal static partial class MapArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Trail(Color under, float x, float y, MapArtTheme near, MapArtTheme far, float t)
     {
         float slope = TrailSlope(y);
@@ -86,6 +90,7 @@ internal static partial class MapArt
     /// Plants and stones on a jittered grid, one at most per cell, none near the trail. Lower cells
     /// are laid last, so nearer things stand in front of farther ones.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Scenery(Color c, float x, float y, int lastRegion)
     {
         int cx = (int)MathF.Floor(x / SCENERY_CELL);
@@ -111,6 +116,7 @@ internal static partial class MapArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Shadow(Vector2 p, float r, MapArtScenery kind)
     {
         if (kind == MapArtScenery.Flowers)

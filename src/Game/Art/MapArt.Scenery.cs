@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -14,6 +15,7 @@ internal static partial class MapArt
         ? Color.Lerp(c, Color.White, 0.35f * light).WithAlpha(c.A)
         : ArtMath.Shade(c, 1f + (0.45f * light));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Bush(Vector2 p, float r, Color leaf, float h)
     {
         // three blobs make one rounded crown; some carry fruit
@@ -35,6 +37,7 @@ internal static partial class MapArt
         return c.WithAlpha(cover);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Pine(Vector2 p, float r, Color needles, bool snowy)
     {
         var c = Color.Clear;
@@ -63,6 +66,7 @@ internal static partial class MapArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Rock(Vector2 p, float r, Color stone)
     {
         var q = new Vector2(p.X / (0.95f * r), (p.Y + (0.15f * r)) / (0.62f * r));
@@ -75,6 +79,7 @@ internal static partial class MapArt
         return c.WithAlpha(cover);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Flowers(Vector2 p, float r, float h)
     {
         var c = Color.Clear;
@@ -94,6 +99,7 @@ internal static partial class MapArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Cactus(Vector2 p, float r, Color skin)
     {
         float d = ArtMath.SegmentDistance(p, new Vector2(0f, -0.9f * r), new Vector2(0f, 0.95f * r)) - (0.24f * r);
@@ -108,6 +114,7 @@ internal static partial class MapArt
         return c.WithAlpha(cover);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Crystal(Vector2 p, float r, Color glow)
     {
         var c = Color.Clear;
@@ -120,6 +127,7 @@ internal static partial class MapArt
     }
 
     // an upright diamond, lighter on its left facet
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Shard(Vector2 p, float halfWidth, float halfHeight, Color tint)
     {
         float k = (MathF.Abs(p.X) / halfWidth) + (MathF.Abs(p.Y) / halfHeight);

@@ -1,4 +1,4 @@
-using System.Threading;
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -28,8 +28,7 @@ internal static partial class MapArt
     private const float SWING = 285f;
     private const float SWING_LEVELS = 7.5f;
 
-    private static readonly Dictionary<(int Region, int Count), Lazy<Sprite>> _regions = [];
-    private static readonly Dictionary<(int Region, int Count), Task<Sprite>> _jobs = [];
+    private static readonly Dictionary<(int Region, int Count), Sprite> _regions = [];
 
     public static IReadOnlyList<MapArtTheme> Themes { get; } =
     [
@@ -79,44 +78,25 @@ internal static partial class MapArt
     public static MapArtTheme Theme(int region) => Themes[region % Themes.Count];
 
     /// <summary>
-    /// The painted picture of one region of a map of <paramref name="count"/> levels, painted off the
-    /// main thread. It is painted once and then kept; asking again gives the same job.
+    /// The picture of one region of a map of <paramref name="count"/> levels, once it is painted: while
+    /// the art is being painted in the background the task waits for this region's turn, which it
+    /// brings to the front; otherwise it ends at once and the picture is painted when first drawn.
     /// </summary>
-    public static Task<Sprite> Region(int region, int count)
+    public static async Task<Sprite> Region(int region, int count)
     {
-        var picture = Picture(region, count);
-        lock (_regions)
-        {
-            if (!_jobs.TryGetValue((region, count), out var job))
-            {
-                job = Task.Run(() => picture.Value);
-                _jobs[(region, count)] = job;
-            }
-
-            return job;
-        }
+        var picture = RegionNow(region, count);
+        await ArtWarmUp.Prepare(picture.Texture).ConfigureAwait(false);
+        return picture;
     }
 
-    /// <summary>
-    /// The same picture as <see cref="Region"/>, on the calling thread: a painting under way is waited
-    /// for, and one not yet begun is painted here, so it never waits behind the other regions' jobs.
-    /// </summary>
-    public static Sprite RegionNow(int region, int count) => Picture(region, count).Value;
-
-    /// <summary>Starts painting every region of a map of <paramref name="count"/> levels; returns at once.</summary>
-    public static void BeginRegions(int count)
-    {
-        for (int region = 0; region < RegionCount(count); region++)
-            _ = Region(region, count);
-    }
-
-    private static Lazy<Sprite> Picture(int region, int count)
+    /// <summary>The same picture as <see cref="Region"/> at once; it is painted (or read from the cache) when first drawn.</summary>
+    public static Sprite RegionNow(int region, int count)
     {
         lock (_regions)
         {
             if (!_regions.TryGetValue((region, count), out var picture))
             {
-                picture = new Lazy<Sprite>(() => PaintRegion(region, count), LazyThreadSafetyMode.ExecutionAndPublication);
+                picture = PaintRegion(region, count);
                 _regions[(region, count)] = picture;
             }
 
@@ -129,17 +109,19 @@ internal static partial class MapArt
         float bottom = RegionBottom(region);
         float top = RegionTop(region, count);
         int last = RegionCount(count) - 1;
-        var canvas = new PixelCanvas((int)(WIDTH / TEXEL), (int)MathF.Ceiling((top - bottom) / TEXEL));
+        string name = $"map-region-{region + 1}";
+        return new Sprite(PixelCanvas.Painted(name, (int)(WIDTH / TEXEL), (int)MathF.Ceiling((top - bottom) / TEXEL), canvas => PaintGround(canvas, bottom, top, last)), name);
+    }
 
-        // row by row on this one worker: the regions paint side by side, and the pool keeps threads for the game
+    // compiled optimised from the first call: a region is painted once, so it never warms up
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintGround(PixelCanvas canvas, float bottom, float top, int last)
+    {
         for (int y = 0; y < canvas.Height; y++)
         {
             float v = (y + 0.5f) / canvas.Height;
             for (int x = 0; x < canvas.Width; x++)
                 canvas.Set(x, y, Ground((x + 0.5f) / canvas.Width * WIDTH, top - (v * (top - bottom)), last));
         }
-
-        string name = $"map-region-{region + 1}";
-        return new Sprite(canvas.ToTexture(name), name);
     }
 }

@@ -113,8 +113,9 @@ internal static class ObstacleArt
 
     private static Texture Paint(string name, int width, int height, Func<Vector2, Color> paint)
     {
-        var canvas = new PixelCanvas(width, height);
-        canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
-        return canvas.ToTexture(name, mipmaps: true);
+        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas =>
+        {
+            canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
+        });
     }
 }

@@ -1,11 +1,13 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
 
 /// <summary>
 /// A small RGBA image painted in code, top row first, with straight alpha. The painters fill it
-/// pixel by pixel and then turn it into a <see cref="Texture"/>; nothing here is random, so the
-/// same painter always gives the same pixels.
+/// pixel by pixel; nothing here is random, so the same painter always gives the same pixels. The
+/// game's textures are painted on a canvas only when their pixels are first asked for
+/// (<see cref="Painted(string, int, int, Action{PixelCanvas})"/>).
 /// </summary>
 internal sealed class PixelCanvas
 {
@@ -21,6 +23,32 @@ internal sealed class PixelCanvas
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>The pixels painted so far (RGBA8, top row first); the canvas's own, not a copy.</summary>
+    public byte[] Pixels => _pixels;
+
+    /// <summary>
+    /// A texture of <paramref name="width"/> × <paramref name="height"/> that <paramref name="paint"/>
+    /// paints on a fresh canvas when its pixels are first asked for (uploaded, most likely); making it
+    /// paints nothing. Bilinear, or trilinear with mipmaps when asked.
+    /// </summary>
+    public static Texture Painted(string name, int width, int height, Action<PixelCanvas> paint) =>
+        Painted(name, width, height, false, paint);
+
+    /// <summary>As <see cref="Painted(string, int, int, Action{PixelCanvas})"/>, trilinear with mipmaps when <paramref name="mipmaps"/> is set.</summary>
+    public static Texture Painted(string name, int width, int height, bool mipmaps, Action<PixelCanvas> paint)
+    {
+        var texture = Texture.FromPainter(name, width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            return canvas._pixels;
+        });
+        texture.Mipmaps = mipmaps;
+        texture.Filter = mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        PaintedArt.Add(texture);
+        return texture;
+    }
 
     /// <summary>Overwrites one pixel.</summary>
     public void Set(int x, int y, Color color)
@@ -45,33 +73,27 @@ internal sealed class PixelCanvas
             Set(x, y, ArtMath.Over(Get(x, y), color));
     }
 
-    /// <summary>
-    /// Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down). Rows are
-    /// painted in parallel: painters are pure functions of the pixel, so the result is the same.
-    /// </summary>
-    public void Fill(Func<float, float, Color> paint) =>
-        Parallel.For(0, Height, y =>
+    /// <summary>Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill(Func<float, float, Color> paint)
+    {
+        for (int y = 0; y < Height; y++)
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
                 Set(x, y, paint((x + 0.5f) / Width, v));
-        });
+        }
+    }
 
     /// <summary>Lays a function's colour over every pixel, as <see cref="Fill"/> does but blending.</summary>
-    public void Overlay(Func<float, float, Color> paint) =>
-        Parallel.For(0, Height, y =>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Overlay(Func<float, float, Color> paint)
+    {
+        for (int y = 0; y < Height; y++)
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
                 Blend(x, y, paint((x + 0.5f) / Width, v));
-        });
-
-    /// <summary>A texture of a copy of the pixels, bilinear, with mipmaps when asked.</summary>
-    public Texture ToTexture(string name, bool mipmaps = false)
-    {
-        var texture = Texture.FromPixels(name, Width, Height, (byte[])_pixels.Clone());
-        texture.Mipmaps = mipmaps;
-        texture.Filter = mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-        return texture;
+        }
     }
 }

@@ -18,9 +18,10 @@ internal static class ShopArt
 
     private static Sprite Paint(string name, Func<float, float, Color> painter)
     {
-        var canvas = new PixelCanvas(SIZE, SIZE);
-        canvas.Fill(painter);
-        return new Sprite(canvas.ToTexture("shop-" + name, mipmaps: true), name);
+        return new Sprite(PixelCanvas.Painted("shop-" + name, SIZE, SIZE, mipmaps: true, canvas =>
+        {
+            canvas.Fill(painter);
+        }), name);
     }
 
     /// <summary>A lit ball of <paramref name="color"/> centred at (cx, cy) with radius r, in unit coordinates (v runs down).</summary>

@@ -19,9 +19,10 @@ internal static class SphereSurface
     /// <summary>The texture whose texel (u, v) shows <paramref name="paint"/> of the direction the ball's shader maps to it.</summary>
     public static Texture Paint(string name, Func<Vector3, Color> paint)
     {
-        var canvas = new PixelCanvas(WIDTH, HEIGHT);
-        canvas.Fill((u, v) => paint(Direction(u, v)));
-        return canvas.ToTexture(name);
+        return PixelCanvas.Painted(name, WIDTH, HEIGHT, canvas =>
+        {
+            canvas.Fill((u, v) => paint(Direction(u, v)));
+        });
     }
 
     /// <summary>A grey surface whose brightness is <paramref name="shade"/> of the direction.</summary>

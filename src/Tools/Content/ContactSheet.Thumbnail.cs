@@ -29,6 +29,7 @@ public static partial class ContactSheet
         string band = LevelBands.ThemeOf(level);
         var theme = BackgroundArt.Themes.FirstOrDefault(t => t.Name == band) ?? BackgroundArt.Themes[0];
         var ground = theme.Background;
+        byte[] groundPixels = ground.ReadPixels();
         var tracks = record.paths.Where(p => p.Count >= 2).Select(p => Curver.MakeSmoothCurve([.. p], Paths.SMOOTH)).ToList();
         var distance = Distances(tracks);
         var groove = ArtMath.Shade(theme.Groove, 0.82f);
@@ -37,7 +38,7 @@ public static partial class ContactSheet
             for (int x = 0; x < THUMB_WIDTH; x++)
             {
                 var world = World(x, y);
-                var c = Sample(ground, (world.X + LevelTemplates.quadSize.X / 2f) / LevelTemplates.quadSize.X, (LevelTemplates.quadSize.Y / 2f - world.Y) / LevelTemplates.quadSize.Y);
+                var c = Sample(ground, groundPixels, (world.X + LevelTemplates.quadSize.X / 2f) / LevelTemplates.quadSize.X, (LevelTemplates.quadSize.Y / 2f - world.Y) / LevelTemplates.quadSize.Y);
                 if (world.Y > 8.2f || world.Y < -6f)
                     c = ArtMath.Over(c, _hud); // the HUD above and the footer below, as the level covers them
                 float d = distance[y * THUMB_WIDTH + x] * PIXELS_PER_UNIT; // in pixels from the track's middle
@@ -179,9 +180,8 @@ public static partial class ContactSheet
     private static (int X, int Y) Pixel(Vector2 world) => ((int)MathF.Floor((world.X + 5.4f) * PIXELS_PER_UNIT), (int)MathF.Floor((9.6f - world.Y) * PIXELS_PER_UNIT));
 
     /// <summary>The texture's colour at (u, v) in [0, 1], nearest pixel, edges clamped.</summary>
-    private static Color Sample(Texture texture, float u, float v)
+    private static Color Sample(Texture texture, byte[] pixels, float u, float v)
     {
-        var pixels = texture.Pixels!;
         int x = Math.Clamp((int)(u * texture.Width), 0, texture.Width - 1), y = Math.Clamp((int)(v * texture.Height), 0, texture.Height - 1);
         int o = (y * texture.Width + x) * 4;
         return new Color(pixels[o] / 255f, pixels[o + 1] / 255f, pixels[o + 2] / 255f);

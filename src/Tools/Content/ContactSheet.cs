@@ -37,7 +37,7 @@ public static partial class ContactSheet
 
         var engine = new GameEngine(new HeadlessPlatform(), new EngineOptions { ContentDirectory = contentDirectory });
         var canvas = Paint(engine.Resources, first, last, out int broken, output);
-        byte[] pixels = canvas.ToTexture("contact-sheet").Pixels!;
+        byte[] pixels = canvas.Pixels;
         try
         {
             PngWriter.Write(file, canvas.Width, canvas.Height, pixels);

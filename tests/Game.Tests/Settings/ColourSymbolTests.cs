@@ -71,7 +71,7 @@ public class ColourSymbolTests
     private static bool[] Face(int colourIndex)
     {
         var texture = ColourSymbols.For(colourIndex).Texture;
-        var pixels = texture.Pixels!;
+        var pixels = texture.ReadPixels();
         var mask = new bool[texture.Width * texture.Height];
         for (int i = 0; i < mask.Length; i++)
             mask[i] = pixels[(i * 4) + 3] > 128 && pixels[i * 4] > 200;
