@@ -1,4 +1,5 @@
 using Beadfall.Engine.Audio;
+using Beadfall.Engine.Content;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Audio;
 
@@ -20,7 +21,7 @@ public class RenderedSoundTests
     [MemberData(nameof(Pinned))]
     public void A_rendered_clip_keeps_its_samples(string name, int count, short[] spread, double rms)
     {
-        var samples = Pcm16(Render(name));
+        var samples = Render(name).Make(DiskCache.None);
 
         Assert.Equal(count, samples.Length);
         for (int k = 0; k < spread.Length; k++)
@@ -31,9 +32,6 @@ public class RenderedSoundTests
     private static AudioClip Render(string name) => name switch
     {
         "sfx_fireball" => SoundEffects.FireBall(),
-        _ => MusicComposer.Render(MusicPieces.For(Music.Type.Main1)!),
+        _ => MusicComposer.Piece(MusicPieces.For(Music.Type.Main1)!),
     };
-
-    private static short[] Pcm16(AudioClip clip) =>
-        [.. clip.Samples!.Select(s => (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue))];
 }
