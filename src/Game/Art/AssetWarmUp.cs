@@ -12,7 +12,7 @@ namespace Beadfall.Game.Art;
 /// </summary>
 public static class AssetWarmUp
 {
-    private static readonly string[] _namespaces = ["Beadfall.Game.Art", "Beadfall.Game.Templates", "Beadfall.Game.Meta.Audio"];
+    private static readonly string[] _namespaces = ["Beadfall.Game.Art", "Beadfall.Game.Templates"];
 
     /// <summary>Starts building every lazily made asset, then painting the map, in the background; returns at once.</summary>
     public static Task Begin() => Task.Run(() =>
