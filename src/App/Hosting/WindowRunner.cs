@@ -61,7 +61,7 @@ internal static class WindowRunner
             // with --autoplay the bot's pointer joins the mouse on the engine's own input path
             var autoplay = command.Autoplay ? new AutoplayPlatform(platform) : null;
             var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog, settings: new PlayerSettingsAtStart(settings, player));
-            if (!command.Mute)
+            if (engine.Audio.Device.IsAvailable)
                 _ = SoundPreparation.Begin(engine.Cache, startsInLevel: command.Level is not null);
             startLog.RemoveSink(held);
             foreach (var (level, message) in held.Lines)
