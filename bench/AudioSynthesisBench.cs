@@ -1,12 +1,14 @@
 using BenchmarkDotNet.Attributes;
+using Beadfall.Engine.Audio;
+using Beadfall.Engine.Content;
 using Beadfall.Game.Meta.Audio;
 
 namespace Beadfall.Bench;
 
 /// <summary>
 /// Making the game's clips from nothing: all effects with the button pop, and each music piece.
-/// The library caches them per process, so this is the one-off cost a first play pays
-/// (the effects when a scene's sound player is built, a piece when it is first played).
+/// This is the one-off cost a first play pays when the disk cache has not kept the clip; the
+/// samples are made on first use, so each call here names fresh clips and makes them.
 /// </summary>
 [MemoryDiagnoser]
 public class AudioSynthesisBench
@@ -15,12 +17,13 @@ public class AudioSynthesisBench
 
     [Benchmark]
     public int AllEffects() =>
-        SoundEffects.Shoot().Samples!.Length + SoundEffects.Hit().Samples!.Length + SoundEffects.Explosion().Samples!.Length
-        + SoundEffects.Match().Samples!.Length + SoundEffects.FireBall().Samples!.Length + SoundEffects.MoveBack().Samples!.Length
-        + SoundEffects.Pause().Samples!.Length + SoundEffects.Win().Samples!.Length + SoundEffects.Fail().Samples!.Length
-        + SoundEffects.ChangeColor().Samples!.Length + SoundEffects.ButtonPop().Samples!.Length;
+        Made(SoundEffects.Shoot()) + Made(SoundEffects.Hit()) + Made(SoundEffects.Explosion()) + Made(SoundEffects.Match())
+        + Made(SoundEffects.FireBall()) + Made(SoundEffects.MoveBack()) + Made(SoundEffects.Pause()) + Made(SoundEffects.Win())
+        + Made(SoundEffects.Fail()) + Made(SoundEffects.ChangeColor()) + Made(SoundEffects.ButtonPop());
 
     [Benchmark]
     [ArgumentsSource(nameof(Styles))]
-    public int Piece(PieceStyle style) => MusicComposer.Render(style).Samples!.Length;
+    public int Piece(PieceStyle style) => Made(MusicComposer.Piece(style));
+
+    private static int Made(AudioClip clip) => clip.Make(DiskCache.None).Length;
 }

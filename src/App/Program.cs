@@ -28,11 +28,11 @@ internal static class Program
         if (command.Tool != ContentTool.None)
             return ContentTools.Run(command, AppPaths.Resolve(command.DataDirectory, command.ContentDirectory));
 
-        // the game's textures are painted into the cache and its sounds built while the window opens;
-        // a headless run paints nothing and builds only the sounds its scene asks for, when it asks
+        // the game's textures are painted into the cache while the window opens; a headless run paints
+        // nothing and makes no sound
         var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
         if (!command.Headless)
-            _ = AssetWarmUp.Begin(new DiskCache(paths.CacheDirectory));
+            AssetWarmUp.Begin(new DiskCache(paths.CacheDirectory));
         return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
     }
 }

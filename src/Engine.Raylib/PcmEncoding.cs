@@ -2,22 +2,13 @@ using System.Buffers.Binary;
 
 namespace Beadfall.Engine.Raylib;
 
-/// <summary>Converts in-memory float samples to 16-bit PCM, bare or wrapped as a WAV file image.</summary>
+/// <summary>Wraps 16-bit samples as a WAV file image, the form raylib streams music from.</summary>
 internal static class PcmEncoding
 {
     private const int WAV_HEADER_BYTES = 44;
 
-    /// <summary>Samples in [−1, 1] (clamped) as signed 16-bit values.</summary>
-    public static short[] ToPcm16(ReadOnlySpan<float> samples)
-    {
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-        return pcm;
-    }
-
     /// <summary>Writes a complete 16-bit PCM WAV file into <paramref name="destination"/>, which must hold <see cref="WavLength"/> bytes.</summary>
-    public static void WriteWav(Span<byte> destination, ReadOnlySpan<float> samples, int sampleRate, int channels)
+    public static void WriteWav(Span<byte> destination, ReadOnlySpan<short> samples, int sampleRate, int channels)
     {
         int dataBytes = samples.Length * 2;
         "RIFF"u8.CopyTo(destination);
@@ -34,7 +25,7 @@ internal static class PcmEncoding
         BinaryPrimitives.WriteInt32LittleEndian(destination[40..], dataBytes);
         var body = destination[WAV_HEADER_BYTES..];
         for (int i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(body[(i * 2)..], (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue));
+            BinaryPrimitives.WriteInt16LittleEndian(body[(i * 2)..], samples[i]);
     }
 
     public static int WavLength(int sampleCount) => WAV_HEADER_BYTES + sampleCount * 2;

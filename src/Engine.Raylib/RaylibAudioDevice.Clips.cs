@@ -38,15 +38,17 @@ public sealed partial class RaylibAudioDevice
     {
         Music music;
         string problem = "not a readable sound";
-        if (clip.Samples is not null)
+        if (clip.IsInMemory)
         {
             if (!_wavImages.TryGetValue(clip.Id, out var image))
             {
-                int length = PcmEncoding.WavLength(clip.Samples.Length);
+                int length = PcmEncoding.WavLength(clip.SampleCount);
                 nint data = (nint)NativeMemory.Alloc((nuint)length);
-                PcmEncoding.WriteWav(new Span<byte>((void*)data, length), clip.Samples, clip.SampleRate, clip.Channels);
+                PcmEncoding.WriteWav(new Span<byte>((void*)data, length), clip.Samples!, clip.SampleRate, clip.Channels);
                 image = (data, length);
                 _wavImages[clip.Id] = image;
+                // the stream reads the image; the clip makes its samples again should anything ask
+                clip.ReleaseSamples();
             }
 
             fixed (byte* fileType = ".wav\0"u8)
@@ -75,9 +77,9 @@ public sealed partial class RaylibAudioDevice
             return loaded;
         Sound sound = default;
         string problem = "not a readable sound";
-        if (clip.Samples is not null)
+        if (clip.IsInMemory)
         {
-            var pcm = PcmEncoding.ToPcm16(clip.Samples);
+            var pcm = clip.Samples!;
             fixed (short* data = pcm)
             {
                 var wave = new Wave
@@ -90,6 +92,9 @@ public sealed partial class RaylibAudioDevice
                 };
                 sound = LoadSoundFromWave(wave);
             }
+
+            // raylib copied the samples into the device's own format
+            clip.ReleaseSamples();
         }
         else if (ContentFile(clip, out problem) is { } path)
         {

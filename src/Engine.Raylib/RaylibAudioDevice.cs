@@ -25,6 +25,12 @@ public sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!open)
             return;
         AlsaErrorSilencer.Install();
+        if (OutputIsAlsaNull())
+        {
+            log.Info("Audio >> the sound output is ALSA's null device, where nothing is heard; no audio device is opened and the game runs silent");
+            return;
+        }
+
         InitAudioDevice();
         IsAvailable = IsAudioDeviceReady();
         if (!IsAvailable)

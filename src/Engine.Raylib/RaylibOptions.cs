@@ -47,6 +47,9 @@ public sealed record RaylibOptions
     /// <summary>Open the audio device; when false, or when it fails to open, sound is silent.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Open the audio device only once a sound would first be heard (a run started muted); until then none is open.</summary>
+    public bool AudioOnDemand { get; init; }
+
     /// <summary>Folder holding <c>fonts/</c> and the PNG and sound files that content paths name; null finds no files.</summary>
     public string? ContentDirectory { get; init; }
 }

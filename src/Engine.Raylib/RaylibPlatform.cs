@@ -17,7 +17,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 {
     private readonly BackendLog _log;
     private readonly RaylibInput _input;
-    private readonly RaylibAudioDevice _audio;
+    private readonly IAudioDevice _audio;
     private readonly RaylibRenderer _renderer;
     private bool _focused = true;
     private bool _minimised;
@@ -31,7 +31,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         _fixedDelta = options.FixedFrameDelta;
         _renderer = new RaylibRenderer(options, log, fonts);
         _input = new RaylibInput(_renderer, 1080, 1920);
-        _audio = new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
+        _audio = options.AudioOnDemand && options.Audio
+            ? new OnDemandAudioDevice(() => new RaylibAudioDevice(log, options.ContentDirectory, open: true))
+            : new RaylibAudioDevice(log, options.ContentDirectory, options.Audio);
         UrlOpener = new DesktopUrlOpener(log);
         Display = new RaylibDisplay(_renderer, asked);
     }
@@ -186,7 +188,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        _audio.Dispose();
+        (_audio as IDisposable)?.Dispose();
         _renderer.Dispose();
         CloseWindow();
     }

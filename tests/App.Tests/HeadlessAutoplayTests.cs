@@ -31,6 +31,9 @@ public class HeadlessAutoplayTests
         Assert.InRange(Number("gameSeconds"), 0.5, 20.02);
         Assert.InRange(Int("frames"), (int)(Number("gameSeconds") * 60) - 1, (int)(Number("gameSeconds") * 60) + 1);
         Assert.True(Number("meanMsPerFrame") > 0 && Number("worstMsPerFrame") >= Number("meanMsPerFrame"), lines[0]);
+
+        // the game's sounds were played on the silent device, and none was made: a made clip is kept in the run's cache
+        Assert.False(Directory.Exists(Path.Combine(data.Path, "cache", "sounds")), "a headless run synthesized sound");
     }
 
     [Theory]

@@ -7,6 +7,7 @@ using Beadfall.Engine.Raylib;
 using Beadfall.Engine.Storage;
 using Beadfall.Engine.Time;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta.Audio;
 using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Play.Bot;
 
@@ -41,6 +42,7 @@ internal static class WindowRunner
             Fullscreen = command.Fullscreen,
             Title = "Beadfall",
             TargetFps = command.Fps,
+            AudioOnDemand = command.Mute,
 
             // a screenshot run steps the same time every frame, so its frame is the same picture on every run
             FixedFrameDelta = command.ScreenshotPath is null ? 0f : SCREENSHOT_FRAME_SECONDS,
@@ -59,6 +61,8 @@ internal static class WindowRunner
             // with --autoplay the bot's pointer joins the mouse on the engine's own input path
             var autoplay = command.Autoplay ? new AutoplayPlatform(platform) : null;
             var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog, settings: new PlayerSettingsAtStart(settings, player));
+            if (engine.Audio.Device.IsAvailable)
+                _ = SoundPreparation.Begin(engine.Cache, startsInLevel: command.Level is not null);
             startLog.RemoveSink(held);
             foreach (var (level, message) in held.Lines)
                 engine.Log.Write(level, message);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Core;
 
 namespace Beadfall.Engine.Audio;
@@ -19,52 +20,62 @@ public static class ToneSynth
         Sweep(name, frequency, frequency, seconds, waveform, volume, attack, release);
 
     /// <summary>A tone gliding from <paramref name="startFrequency"/> to <paramref name="endFrequency"/> at an even rate in pitch.</summary>
-    public static AudioClip Sweep(string name, float startFrequency, float endFrequency, float seconds, Waveform waveform = Waveform.Sine, float volume = 0.5f, float attack = 0.005f, float release = 0.05f)
+    public static AudioClip Sweep(string name, float startFrequency, float endFrequency, float seconds, Waveform waveform = Waveform.Sine, float volume = 0.5f, float attack = 0.005f, float release = 0.05f) =>
+        AudioClip.FromSamples(name, SweepSamples(startFrequency, endFrequency, seconds, waveform, volume, attack, release), SAMPLE_RATE);
+
+    /// <summary>The samples of <see cref="Sweep"/>, as floats in [−1, 1], for code that goes on shaping them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] SweepSamples(float startFrequency, float endFrequency, float seconds, Waveform waveform = Waveform.Sine, float volume = 0.5f, float attack = 0.005f, float release = 0.05f)
     {
         CheckFrequency(startFrequency);
         CheckFrequency(endFrequency);
         var samples = new float[SampleCount(seconds)];
+        var envelope = new Ramps(samples.Length, attack, release, volume);
         double ratio = endFrequency / (double)startFrequency;
         double phase = 0.0;
         for (int i = 0; i < samples.Length; i++)
         {
-            samples[i] = (float)(Wave(waveform, phase) * Envelope(i, samples.Length, attack, release, volume));
+            samples[i] = (float)(Wave(waveform, phase) * envelope.At(i));
             double frequency = startFrequency * Math.Pow(ratio, i / (double)samples.Length);
             phase += frequency / SAMPLE_RATE;
             phase -= Math.Floor(phase);
         }
 
-        return AudioClip.FromSamples(name, samples, SAMPLE_RATE);
+        return samples;
     }
 
     /// <summary>White noise drawn from <paramref name="random"/> (which advances by one value per sample).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Noise(string name, float seconds, GameRandom random, float volume = 0.5f, float attack = 0.005f, float release = 0.05f)
     {
         ArgumentNullException.ThrowIfNull(random);
         var samples = new float[SampleCount(seconds)];
+        var envelope = new Ramps(samples.Length, attack, release, volume);
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = (float)((random.Value * 2.0 - 1.0) * Envelope(i, samples.Length, attack, release, volume));
+            samples[i] = (float)((random.Value * 2.0 - 1.0) * envelope.At(i));
         return AudioClip.FromSamples(name, samples, SAMPLE_RATE);
     }
 
     public static AudioClip Silence(string name, float seconds) => AudioClip.FromSamples(name, new float[SampleCount(seconds)], SAMPLE_RATE);
 
-    /// <summary>The clips played together from their starts, as long as the longest; the sum is clipped to [−1, 1].</summary>
+    /// <summary>The clips played together from their starts, as long as the longest; the sum is clipped to full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Mix(string name, params AudioClip[] clips)
     {
         int length = 0;
         foreach (var clip in CheckClips(clips))
-            length = Math.Max(length, clip.Samples!.Length);
-        var samples = new float[length];
+            length = Math.Max(length, clip.SampleCount);
+        var sum = new int[length];
         foreach (var clip in clips)
         {
             var source = clip.Samples!;
             for (int i = 0; i < source.Length; i++)
-                samples[i] += source[i];
+                sum[i] += source[i];
         }
 
+        var samples = new float[length];
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = Math.Clamp(samples[i], -1f, 1f);
+            samples[i] = sum[i] / (float)short.MaxValue;
         return AudioClip.FromSamples(name, samples, SAMPLE_RATE);
     }
 
@@ -73,13 +84,13 @@ public static class ToneSynth
     {
         int length = 0;
         foreach (var clip in CheckClips(clips))
-            length += clip.Samples!.Length;
+            length += clip.SampleCount;
         var samples = new float[length];
         int at = 0;
         foreach (var clip in clips)
         {
-            clip.Samples!.CopyTo(samples, at);
-            at += clip.Samples!.Length;
+            foreach (short sample in clip.Samples!)
+                samples[at++] = sample / (float)short.MaxValue;
         }
 
         return AudioClip.FromSamples(name, samples, SAMPLE_RATE);
@@ -92,26 +103,6 @@ public static class ToneSynth
         Waveform.Saw => 2.0 * phase - 1.0,
         _ => Math.Sin(2.0 * Math.PI * phase),
     };
-
-    // linear ramps in and out, so clips start and end at silence instead of clicking
-    private static double Envelope(int index, int count, float attack, float release, float volume)
-    {
-        double attackSamples = Math.Max(0f, attack) * SAMPLE_RATE;
-        double releaseSamples = Math.Max(0f, release) * SAMPLE_RATE;
-        double total = attackSamples + releaseSamples;
-        if (total > count)
-        {
-            attackSamples *= count / total;
-            releaseSamples *= count / total;
-        }
-
-        double gain = Math.Clamp(volume, 0f, 1f);
-        if (index < attackSamples)
-            gain *= index / attackSamples;
-        if (count - index < releaseSamples)
-            gain *= (count - index) / releaseSamples;
-        return gain;
-    }
 
     private static int SampleCount(float seconds)
     {
@@ -131,7 +122,7 @@ public static class ToneSynth
         ArgumentNullException.ThrowIfNull(clips);
         foreach (var clip in clips)
         {
-            if (clip?.Samples is null || clip.SampleRate != SAMPLE_RATE || clip.Channels != 1)
+            if (clip is null || !clip.IsInMemory || clip.SampleRate != SAMPLE_RATE || clip.Channels != 1)
                 throw new ArgumentException($"'{clip}' is not an in-memory mono clip at {SAMPLE_RATE} Hz", nameof(clips));
         }
 

@@ -23,15 +23,25 @@ public static class AudioSwitches
 
     public static void SetMusic(bool on)
     {
+        if (on && !MusicOn)
+            Unmute();
         CPlayerPrefs.SetBool(Music.ENABLED_KEY, on);
         Music.instance?.UpdateSetting();
     }
 
     public static void SetSound(bool on)
     {
+        if (on && !SoundOn)
+            Unmute();
         CPlayerPrefs.SetBool(Sound.ENABLED_KEY, on);
         Sound.instance?.UpdateSetting();
     }
+
+    /// <summary>
+    /// The player turned sound on (a switch, the mute key or a volume slider): a run started with
+    /// --mute, whose master volume is 0 and whose audio device is still closed, is heard from now on.
+    /// </summary>
+    public static void Unmute() => EngineContext.Require().Audio.MasterVolume = 1f;
 
     /// <summary>
     /// Shows the saved switches on every switch button of the scene and on the dialog in front

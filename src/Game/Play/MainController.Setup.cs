@@ -21,6 +21,9 @@ public sealed partial class MainController
     // one is drawn uniformly, so Main1 plays twice as often as Main3
     private static readonly Music.Type[] _levelMusic = [Music.Type.Main1, Music.Type.Main1, Music.Type.Main3];
 
+    /// <summary>The pieces a level may change to once it has started, so they can be made ahead of time.</summary>
+    internal static IReadOnlyList<Music.Type> LevelMusic => _levelMusic;
+
     /// <summary>
     /// Whether a screen of <paramref name="width"/> × <paramref name="height"/> pixels gets a banner:
     /// height over width in whole numbers is 2 or more. A width of 0 (a minimised window) gets none.

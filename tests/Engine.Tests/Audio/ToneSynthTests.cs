@@ -14,12 +14,13 @@ public class ToneSynthTests
     {
         var clip = ToneSynth.Tone("t", 440f, 0.5f, waveform, volume: 0.6f);
 
-        Assert.Equal((22050, 44100, 1), (clip.Samples!.Length, clip.SampleRate, clip.Channels));
+        var samples = Floats(clip);
+        Assert.Equal((22050, 44100, 1), (samples.Length, clip.SampleRate, clip.Channels));
         Assert.Equal(0.5f, clip.Length, 4);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -0.6f, 0.6f));
-        Assert.InRange(clip.Samples.Max(MathF.Abs), 0.55f, 0.6f);
-        Assert.InRange(MathF.Abs(clip.Samples[0]), 0f, 0.001f);
-        Assert.InRange(MathF.Abs(clip.Samples[^1]), 0f, 0.001f);
+        Assert.All(samples, s => Assert.InRange(s, -0.6f, 0.6f));
+        Assert.InRange(samples.Max(MathF.Abs), 0.55f, 0.6f);
+        Assert.InRange(MathF.Abs(samples[0]), 0f, 0.001f);
+        Assert.InRange(MathF.Abs(samples[^1]), 0f, 0.001f);
     }
 
     [Fact]
@@ -28,8 +29,8 @@ public class ToneSynthTests
         var clip = ToneSynth.Sweep("s", 200f, 2000f, 1f, attack: 0f, release: 0f);
 
         // zero crossings per tenth of a second grow as the pitch rises
-        int first = Crossings(clip.Samples!, 0, 4410);
-        int last = Crossings(clip.Samples!, 39690, 44100);
+        int first = Crossings(Floats(clip), 0, 4410);
+        int last = Crossings(Floats(clip), 39690, 44100);
         Assert.InRange(first, 40, 50);    // about 2 × 225 Hz × 0.1 s
         Assert.InRange(last, 340, 380);   // about 2 × 1785 Hz × 0.1 s
     }
@@ -46,7 +47,7 @@ public class ToneSynthTests
         var loud = ToneSynth.Tone("loud", 100f, 0.2f, Waveform.Square, volume: 1f);
         var mix = ToneSynth.Mix("mix", loud, a, loud);
         Assert.Equal(loud.Samples!.Length, mix.Samples!.Length);
-        Assert.All(mix.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.All(Floats(mix), s => Assert.InRange(s, -1f, 1f));
 
         var sequence = ToneSynth.Concat("seq", a, ToneSynth.Silence("rest", 0.05f), loud);
         Assert.Equal(a.Samples!.Length + 2205 + loud.Samples.Length, sequence.Samples!.Length);
@@ -61,6 +62,8 @@ public class ToneSynthTests
     [InlineData(float.PositiveInfinity, 1f)]
     public void Nonsense_lengths_and_frequencies_are_programming_errors(float frequency, float seconds) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => ToneSynth.Tone("bad", frequency, seconds));
+
+    private static float[] Floats(AudioClip clip) => [.. clip.Samples!.Select(s => s / (float)short.MaxValue)];
 
     private static int Crossings(float[] samples, int from, int to)
     {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Beadfall.Engine.Audio;
 using Beadfall.Engine.Raylib;
 
 namespace Beadfall.Engine.Tests.Raylib;
@@ -8,7 +9,7 @@ public class RaylibPcmEncodingTests
     [Fact]
     public void Samples_become_16_bit_values_clamped_to_full_scale()
     {
-        var pcm = PcmEncoding.ToPcm16([0f, 0.5f, -1f, 1f, 3f, -7f]);
+        var pcm = Pcm16.From([0f, 0.5f, -1f, 1f, 3f, -7f]);
 
         Assert.Equal(new short[] { 0, 16384, -32767, 32767, 32767, -32767 }, pcm);
     }
@@ -16,7 +17,7 @@ public class RaylibPcmEncodingTests
     [Fact]
     public void A_wav_image_has_the_header_a_decoder_expects()
     {
-        float[] samples = [0.25f, -0.25f, 1f, -1f];
+        short[] samples = [8192, -8192, short.MaxValue, -short.MaxValue];
         var wav = new byte[PcmEncoding.WavLength(samples.Length)];
 
         PcmEncoding.WriteWav(wav, samples, 22050, 2);
@@ -31,6 +32,6 @@ public class RaylibPcmEncodingTests
         Assert.Equal("data", System.Text.Encoding.ASCII.GetString(wav, 36, 4));
         Assert.Equal(8, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
         short[] body = [.. Enumerable.Range(0, 4).Select(i => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + i * 2)))];
-        Assert.Equal(PcmEncoding.ToPcm16(samples), body);
+        Assert.Equal(samples, body);
     }
 }

@@ -17,8 +17,9 @@ public class AudioLibraryTests
         var clip = GameAudioLibrary.Effects()[(int)type]!;
         AssertSound(clip, minimumRms: 0.02f, maximumPeak: 0.95f);
         Assert.InRange(clip.Length, 0.05f, 2f);
-        Assert.Equal(0f, clip.Samples![0], 3);
-        Assert.Equal(0f, clip.Samples[^1], 3);
+        var samples = Floats(clip);
+        Assert.Equal(0f, samples[0], 3);
+        Assert.Equal(0f, samples[^1], 3);
     }
 
     [Fact]
@@ -36,7 +37,7 @@ public class AudioLibraryTests
         var clip = GameAudioLibrary.Piece(type)!;
         AssertSound(clip, minimumRms: 0.03f, maximumPeak: 0.6f);
         Assert.InRange(clip.Length, 20f, 40f);
-        var samples = clip.Samples!;
+        var samples = Floats(clip);
         // the loop point is no bigger a step than the music takes anyway between samples
         Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0f, 0.01f);
         Assert.InRange(Math.Abs(samples.Average()), 0f, 0.001f);
@@ -47,18 +48,19 @@ public class AudioLibraryTests
     {
         var cached = GameAudioLibrary.Piece(Music.Type.Main3)!;
         Assert.Same(cached, GameAudioLibrary.Piece(Music.Type.Main3));
-        Assert.Equal(cached.Samples, MusicComposer.Render(MusicPieces.Main3).Samples);
+        Assert.Equal(cached.Samples, Pcm16.From(MusicComposer.Render(MusicPieces.Main3)));
         var names = Enum.GetValues<Music.Type>().Skip(1).Select(t => GameAudioLibrary.Piece(t)!.Name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Null(GameAudioLibrary.Piece(Music.Type.None));
     }
 
+    private static float[] Floats(AudioClip clip) => [.. clip.Samples!.Select(s => s / (float)short.MaxValue)];
+
     private static void AssertSound(AudioClip clip, float minimumRms, float maximumPeak)
     {
-        var samples = clip.Samples!;
+        var samples = Floats(clip);
         Assert.Equal(ToneSynth.SAMPLE_RATE, clip.SampleRate);
         Assert.Equal(1, clip.Channels);
-        Assert.True(samples.All(float.IsFinite), $"{clip} holds a sample that is not a number");
         float peak = samples.Max(MathF.Abs);
         double rms = Math.Sqrt(samples.Average(s => (double)s * s));
         Assert.InRange(peak, 0.1f, maximumPeak);

@@ -3,9 +3,9 @@ using Beadfall.Engine.Audio;
 namespace Beadfall.Game.Meta.Audio;
 
 /// <summary>
-/// Every clip of the game, made once per process on first use and then shared by all scenes. The
-/// effects are made together (a few milliseconds); each music piece is made when it is first
-/// asked for, so a scene pays only for the pieces it plays. Safe to call from any thread.
+/// Every clip of the game, named once per process and then shared by all scenes. A clip's length
+/// is known at once; its samples are made when it is first played (or asked for), read from the
+/// disk cache when an earlier run kept them. Safe to call from any thread.
 /// </summary>
 public static class GameAudioLibrary
 {
@@ -23,11 +23,21 @@ public static class GameAudioLibrary
     /// <summary>The heartbeat that warns of a chain near its hole.</summary>
     public static AudioClip DangerBeat() => _dangerBeat.Value;
 
-    /// <summary>The piece of <paramref name="type"/>, made now if it has not been; null for <see cref="Music.Type.None"/>.</summary>
+    /// <summary>The piece of <paramref name="type"/>; null for <see cref="Music.Type.None"/>.</summary>
     public static AudioClip? Piece(Music.Type type)
     {
         int index = (int)type;
         return index >= 0 && index < _pieces.Length ? _pieces[index].Value : null;
+    }
+
+    /// <summary>The effects, the button sound and the heartbeat: what every scene with sound may play at any moment.</summary>
+    public static IEnumerable<AudioClip> ShortClips()
+    {
+        foreach (var clip in _buttons.Value)
+            yield return clip;
+        foreach (var clip in _effects.Value)
+            yield return clip;
+        yield return _dangerBeat.Value;
     }
 
     private static AudioClip[] MakeEffects()
@@ -51,10 +61,7 @@ public static class GameAudioLibrary
         var types = Enum.GetValues<Music.Type>();
         var slots = new Lazy<AudioClip?>[types.Length];
         foreach (var type in types)
-        {
-            var style = MusicPieces.For(type);
-            slots[(int)type] = new Lazy<AudioClip?>(() => style is null ? null : MusicComposer.Render(style));
-        }
+            slots[(int)type] = new Lazy<AudioClip?>(() => MusicPieces.For(type) is { } style ? MusicComposer.Piece(style) : null);
 
         return slots;
     }

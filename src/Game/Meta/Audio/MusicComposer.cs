@@ -21,16 +21,24 @@ public static class MusicComposer
     // room after a phrase or bar for the longest release to finish
     private const int TAIL_SAMPLES = ToneSynth.SAMPLE_RATE;
 
-    private static readonly Dictionary<char, (float[] Hit, float Gain)> _kit = new()
+    // the drum hits are made with the first piece that is rendered, not when a piece is only named
+    private static readonly Lazy<Dictionary<char, (float[] Hit, float Gain)>> _kit = new(() => new()
     {
         ['k'] = (Percussion.Kick(), 0.55f),
         ['s'] = (Percussion.Snare(0x5EED_0001), 0.16f),
         ['h'] = (Percussion.HiHat(0x5EED_0002), 0.07f),
         ['a'] = (Percussion.Shaker(0x5EED_0003), 0.09f),
-    };
+    });
 
-    /// <summary>Renders the piece; the same style always gives the same samples.</summary>
-    public static AudioClip Render(PieceStyle style)
+    /// <summary>The piece as a clip whose samples are rendered when it is first played.</summary>
+    public static AudioClip Piece(PieceStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(style);
+        return AudioClip.Synthesized(style.Name, style.TotalSamples, ToneSynth.SAMPLE_RATE, 1, SoundMaker.Identity, () => Render(style));
+    }
+
+    /// <summary>Renders the piece now, as floats in [−1, 1]; the same style always gives the same samples.</summary>
+    public static float[] Render(PieceStyle style)
     {
         ArgumentNullException.ThrowIfNull(style);
         int step = style.StepSamples;
@@ -66,11 +74,10 @@ public static class MusicComposer
             NoteWriter.AddSamples(mix, backing, bar * 16 * step, 1f, wrap: true);
             AddDrums(mix, style, bar * 16 * step, step);
         }
-        for (int i = 0; i < mix.Length; i++)
-            mix[i] += lead[i];
+        SampleShaping.MixInto(mix, 1f, lead, 1f);
         SampleShaping.RemoveMean(mix);
         SampleShaping.Normalize(mix, PEAK);
-        return AudioClip.FromSamples(style.Name, mix, ToneSynth.SAMPLE_RATE);
+        return mix;
     }
 
     /// <summary>Two bars of melody and the tails that ring on past them.</summary>
@@ -108,7 +115,7 @@ public static class MusicComposer
     {
         foreach (var (voice, line) in style.Drums)
         {
-            var (hit, gain) = _kit[voice];
+            var (hit, gain) = _kit.Value[voice];
             for (int s = 0; s < 16 && s < line.Length; s++)
             {
                 if (line[s] == 'x')

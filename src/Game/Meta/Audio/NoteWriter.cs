@@ -36,8 +36,11 @@ public static class NoteWriter
         double step = frequency / (double)rate;
         double vibratoStep = instrument.VibratoRate / (double)rate;
         float fall = 1f, bright = 1f, level = 0f, releaseFrom = 0f;
-        bool fading = !ReferenceEquals(instrument.Soft, instrument.Bright);
-        var table = instrument.Bright;
+        // what the loop reads on every sample sits in locals: the tables, the sustain and the vibrato
+        float[] table = instrument.Bright, soft = instrument.Soft, sine = WaveTable.Sine;
+        bool fading = !ReferenceEquals(soft, table);
+        float sustain = shape.Sustain;
+        float vibratoDepth = instrument.VibratoDepth;
         double phase = 0.0, vibratoPhase = 0.0;
         int at = wrap ? Wrap(start, buffer.Length) : start;
         for (int i = 0; i < held + release; i++, at++)
@@ -53,7 +56,7 @@ public static class NoteWriter
                 continue;
             if (i < held)
             {
-                float height = shape.Sustain + (1f - shape.Sustain) * fall;
+                float height = sustain + (1f - sustain) * fall;
                 level = i < attack ? height * i / attack : height;
                 if (i >= attack)
                     fall *= decayFactor;
@@ -65,25 +68,31 @@ public static class NoteWriter
             }
 
             // a note that has died away under a zero sustain is done: the rest would be inaudible
-            if (i > attack && shape.Sustain == 0f && level < SILENT)
+            if (i > attack && sustain == 0f && level < SILENT)
                 break;
             float sample = WaveTable.Read(table, phase);
             if (fading)
             {
-                float soft = WaveTable.Read(instrument.Soft, phase);
-                sample = soft + (sample - soft) * bright;
+                float mellow = WaveTable.Read(soft, phase);
+                sample = mellow + (sample - mellow) * bright;
                 bright *= brightFactor;
                 if (bright < SILENT)
                 {
                     fading = false;
-                    table = instrument.Soft;
+                    table = soft;
                 }
             }
 
             buffer[at] += sample * level * velocity;
-            double wobble = instrument.VibratoDepth > 0f ? 1.0 + instrument.VibratoDepth * WaveTable.Read(WaveTable.Sine, vibratoPhase) : 1.0;
-            phase = WaveTable.Advance(phase, step * wobble);
-            vibratoPhase = WaveTable.Advance(vibratoPhase, vibratoStep);
+            if (vibratoDepth > 0f)
+            {
+                phase = WaveTable.Advance(phase, step * (1.0 + vibratoDepth * WaveTable.Read(sine, vibratoPhase)));
+                vibratoPhase = WaveTable.Advance(vibratoPhase, vibratoStep);
+            }
+            else
+            {
+                phase = WaveTable.Advance(phase, step);
+            }
         }
     }
 

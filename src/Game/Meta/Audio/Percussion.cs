@@ -31,6 +31,7 @@ public static class Percussion
     }
 
     /// <summary>A brushed snare: low-passed noise over a short body tone, quieter than a real one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Snare(ulong seed)
     {
         var noise = Noise(0.22f, seed, 18f);
@@ -58,6 +59,7 @@ public static class Percussion
     }
 
     /// <summary>A shaker: a short swell of mid-high noise, softer than the hat.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Shaker(ulong seed)
     {
         var noise = Noise(0.09f, seed, 0f);

@@ -45,6 +45,7 @@ public static class SampleShaping
     }
 
     /// <summary>Linear fades over the first and last samples, so a one-shot starts and ends on silence.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeEdges(float[] samples, float fadeInSeconds, float fadeOutSeconds)
     {
         int fadeIn = Math.Min(samples.Length, (int)(fadeInSeconds * RATE));
@@ -83,22 +84,40 @@ public static class SampleShaping
     }
 
     /// <summary>
-    /// A band-pass (state-variable filter) whose centre moves with <paramref name="centreAt"/>, given the
-    /// fraction 0..1 of the buffer passed: noise through it becomes a whoosh.
+    /// A band-pass (state-variable filter) whose centre moves: <paramref name="centres"/> holds it in
+    /// hertz for every sample. Noise through it becomes a whoosh.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void SweptBandPass(float[] samples, Func<float, float> centreAt, float damping)
+    public static void SweptBandPass(float[] samples, ReadOnlySpan<float> centres, float damping)
     {
-        ArgumentNullException.ThrowIfNull(centreAt);
+        if (centres.Length < samples.Length)
+            throw new ArgumentException($"{centres.Length} filter centres for {samples.Length} samples", nameof(centres));
         float low = 0f, band = 0f;
         for (int i = 0; i < samples.Length; i++)
         {
-            float f = 2f * MathF.Sin(MathF.PI * Math.Min(centreAt(i / (float)samples.Length), RATE / 6f) / RATE);
+            float f = 2f * MathF.Sin(MathF.PI * Math.Min(centres[i], RATE / 6f) / RATE);
             low += f * band;
             float high = samples[i] - low - damping * band;
             band += f * high;
             samples[i] = band;
         }
+    }
+
+    /// <summary>Each sample becomes itself times <paramref name="gain"/> plus <paramref name="other"/>'s times <paramref name="otherGain"/>, as far as both reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void MixInto(float[] samples, float gain, float[] other, float otherGain)
+    {
+        int count = Math.Min(samples.Length, other.Length);
+        for (int i = 0; i < count; i++)
+            samples[i] = samples[i] * gain + other[i] * otherGain;
+    }
+
+    /// <summary>Clips every sample to full scale, [−1, 1].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Clip(float[] samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = Math.Clamp(samples[i], -1f, 1f);
     }
 
     /// <summary>

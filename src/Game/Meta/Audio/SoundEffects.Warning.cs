@@ -9,7 +9,7 @@ public static partial class SoundEffects
     /// A chain nears its hole: a soft, low heartbeat, two muffled thumps with the second one
     /// quieter, felt more than heard, so it can repeat for a while without grating.
     /// </summary>
-    public static AudioClip DangerBeat()
+    public static AudioClip DangerBeat() => Effect("sfx_danger", 0.5f, 0.8f, () =>
     {
         var samples = new float[(int)(0.5f * RATE)];
         var first = Glide(0.3f, 95f, 52f, 0.06f, 14f);
@@ -17,6 +17,6 @@ public static partial class SoundEffects
         NoteWriter.AddSamples(samples, first, 0, 1f, wrap: false);
         NoteWriter.AddSamples(samples, second, (int)(0.17f * RATE), 0.7f, wrap: false);
         SampleShaping.LowPass(samples, 400f);
-        return Finish("sfx_danger", samples, 0.8f);
-    }
+        return samples;
+    });
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beadfall.Game.Meta.Audio;
 
 /// <summary>Single-cycle wave tables, normalized to a peak of 1, read with linear interpolation.</summary>
@@ -34,6 +36,7 @@ internal static class WaveTable
     }
 
     /// <summary>The table at <paramref name="phase"/> cycles, a phase from 0 up to (not including) 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Read(float[] table, double phase)
     {
         double position = phase * Instrument.TABLE_SIZE;
@@ -44,6 +47,7 @@ internal static class WaveTable
     }
 
     /// <summary>Moves a phase on by <paramref name="step"/> cycles and keeps it within one cycle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Advance(double phase, double step)
     {
         phase += step;

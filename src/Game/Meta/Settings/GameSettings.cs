@@ -51,6 +51,8 @@ public static class GameSettings
         var engine = EngineContext.Require();
         var before = Current;
         _current.Value = next;
+        if (next.MusicVolume > before.MusicVolume || next.SoundVolume > before.SoundVolume)
+            AudioSwitches.Unmute();
         ApplyAudio(engine, next);
         if (next.Sharp is bool sharp && next.Sharp != before.Sharp)
             engine.Platform.Display.SetSharp(sharp);

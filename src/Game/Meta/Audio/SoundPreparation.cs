@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using Beadfall.Engine.Audio;
+using Beadfall.Engine.Content;
+using Beadfall.Game.Play;
+
+namespace Beadfall.Game.Meta.Audio;
+
+/// <summary>
+/// Makes the clips a window run will play before it plays them, on at most <see cref="THREADS"/>
+/// background threads: first what the first scene plays (the button, the effects and its music),
+/// then the music of the other scenes, so no piece stalls a frame when it starts. Each clip is read
+/// from the disk cache when an earlier run kept it. A clip asked for while it is being made is
+/// waited for; one not reached yet is made by whoever asks first. Headless runs never call this.
+/// </summary>
+public static class SoundPreparation
+{
+    /// <summary>Threads the sound may take at start; the textures need the rest.</summary>
+    public const int THREADS = 2;
+
+    /// <summary>Starts making the clips in the background and returns at once; the task ends when all are made.</summary>
+    public static Task Begin(DiskCache cache, bool startsInLevel)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        var queue = new ConcurrentQueue<AudioClip>(Order(startsInLevel));
+        var workers = new Task[THREADS];
+        for (int i = 0; i < workers.Length; i++)
+            workers[i] = Task.Run(() => Work(queue, cache));
+        return Task.WhenAll(workers);
+    }
+
+    /// <summary>The clips in the order they are made: what the first scene plays, then the rest of the music scenes play.</summary>
+    public static List<AudioClip> Order(bool startsInLevel)
+    {
+        Music.Type[] home = [Music.Type.Home];
+        Music.Type[] level = [.. MainController.LevelMusic];
+        var clips = new List<AudioClip>(GameAudioLibrary.ShortClips());
+        foreach (var type in startsInLevel ? level.Concat(home) : home.Concat(level))
+        {
+            if (GameAudioLibrary.Piece(type) is { } piece && !clips.Contains(piece))
+                clips.Add(piece);
+        }
+
+        return clips;
+    }
+
+    private static void Work(ConcurrentQueue<AudioClip> queue, DiskCache cache)
+    {
+        while (queue.TryDequeue(out var clip))
+        {
+            try
+            {
+                clip.Make(cache);
+            }
+            catch (InvalidOperationException)
+            {
+                // a clip that cannot be made fails again where it is played, which reports it
+            }
+        }
+    }
+}
