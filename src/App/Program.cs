@@ -31,6 +31,7 @@ internal static class Program
         // the game's textures are painted into the cache while the window opens; a headless run paints
         // nothing and makes no sound
         var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
+        StartupJit.Start(command, paths);
         if (!command.Headless)
             AssetWarmUp.Begin(new DiskCache(paths.CacheDirectory));
         return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
