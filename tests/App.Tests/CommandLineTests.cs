@@ -36,6 +36,11 @@ public class CommandLineTests
     [InlineData("--data-dir " + A_FILE, "--data-dir: '.+' is a file, not a folder")]
     [InlineData("--seed 1 --level 2 --seed 3", "--seed is given twice; give it once")]
     [InlineData("--mute --mute", "--mute is given twice")]
+    [InlineData("--fps x", "--fps: 'x' is not a frame rate from 0 \\(uncapped\\) to 1000")]
+    [InlineData("--fps -1", "--fps: '-1' is not")]
+    [InlineData("--fps 1001", "--fps: '1001' is not")]
+    [InlineData("--headless --frame-stats", "a headless run prints its own frame times")]
+    [InlineData("--headless --fps 0", "a headless run prints its own frame times")]
     [InlineData("-h --help", "--help is given twice")]
     [InlineData("--validate-content --validate-content", "--validate-content is given twice")]
     public void Bad_arguments_name_the_problem(string args, string expected)
@@ -64,6 +69,10 @@ public class CommandLineTests
         var parsed = CommandLine.Parse(["--frames", "120", "--screenshot", "out/a.png", "--data-dir", "d", "--seed", "42", "--sharp", "--level", "200"], out _);
         Assert.NotNull(parsed);
         Assert.Equal((120, "out/a.png", "d", 42UL, true, 200), (parsed.Frames, parsed.ScreenshotPath, parsed.DataDirectory, parsed.Seed, parsed.Sharp, parsed.Level));
+
+        var measured = CommandLine.Parse(["--fps", "0", "--frame-stats"], out _);
+        var plain = CommandLine.Parse([], out _);
+        Assert.Equal((0, true, 60, false), (measured!.Fps, measured.FrameStats, plain!.Fps, plain.FrameStats));
     }
 
     [Fact]
