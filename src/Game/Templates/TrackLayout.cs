@@ -64,10 +64,12 @@ public sealed class TrackLayout : Component
             s.EdgeColor = grooveEdge;
         });
         Marker($"Mouth{index}", points[0], MOUTH_SIZE, 1).GetComponent<SpriteRenderer>()!.Sprite = HoleArt.MouthSprite;
+        // the glow breathes every frame, so it is the one part of the track that is not static
         var warning = Marker($"HoleWarning{index}", points[^1], HOLE_SIZE / 0.6f, 0);
         var glow = warning.GetComponent<SpriteRenderer>()!;
         glow.Sprite = HoleArt.WarningSprite;
         glow.Tint = new Color(1f, 0.28f, 0.12f, 0.75f);
+        glow.IsStatic = false;
         warning.AddComponent<WarningPulse>(w => w.pathIndex = index);
         Marker($"Hole{index}", points[^1], HOLE_SIZE, 1);
     }
@@ -81,6 +83,7 @@ public sealed class TrackLayout : Component
             s.Width = width;
             s.Layer = SortLayers.TRACK;
             s.Order = order;
+            s.IsStatic = true;
             look(s);
         });
         _parts.Add(obj);
@@ -96,6 +99,7 @@ public sealed class TrackLayout : Component
             s.Size = new Vector2(size, size);
             s.Layer = SortLayers.HOLE;
             s.Order = order;
+            s.IsStatic = true;
         });
         _parts.Add(obj);
         return obj;
