@@ -10,7 +10,10 @@ namespace Beadfall.Game.Templates;
 /// soft bed and a groove along its waypoints, a mouth where the balls come out and a hole at its
 /// end. It lives on the background object and follows <see cref="Paths.instance"/>: whenever the
 /// path object is replaced (the chain controllers copy it afresh at their set-up), the track is
-/// laid again along the new waypoints, which the balls follow exactly.
+/// laid again along the new waypoints, which the balls follow exactly. Everything it lays is static
+/// but the breathing glow round each hole; the glow is drawn between the groove and the hole, so the
+/// window's still picture of the level holds the background, beds and grooves, and the mouths and
+/// holes are drawn over the glow each frame.
 /// </summary>
 public sealed class TrackLayout : Component
 {
@@ -64,7 +67,7 @@ public sealed class TrackLayout : Component
             s.EdgeColor = grooveEdge;
         });
         Marker($"Mouth{index}", points[0], MOUTH_SIZE, 1).GetComponent<SpriteRenderer>()!.Sprite = HoleArt.MouthSprite;
-        // the glow breathes every frame, so it is the one part of the track that is not static
+        // the glow breathes every frame
         var warning = Marker($"HoleWarning{index}", points[^1], HOLE_SIZE / 0.6f, 0);
         var glow = warning.GetComponent<SpriteRenderer>()!;
         glow.Sprite = HoleArt.WarningSprite;
