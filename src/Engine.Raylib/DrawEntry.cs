@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Engine.Raylib;
@@ -7,6 +8,20 @@ internal readonly record struct DrawEntry(Renderer Renderer, int Layer, int Orde
 {
     /// <summary>Back to front; the creation index keeps ties stable from frame to frame. Cached so sorting allocates nothing.</summary>
     public static readonly Comparison<DrawEntry> BackToFront = Compare;
+
+    /// <summary>Fills <paramref name="draws"/> with the live renderers, back to front.</summary>
+    public static void Collect(IReadOnlyList<Renderer> renderers, List<DrawEntry> draws)
+    {
+        draws.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsActiveAndEnabled && !r.IsDestroyed)
+                draws.Add(new DrawEntry(r, r.Layer, r.Order, r.Transform.Position.Z, i));
+        }
+
+        CollectionsMarshal.AsSpan(draws).Sort(BackToFront);
+    }
 
     private static int Compare(DrawEntry a, DrawEntry b)
     {

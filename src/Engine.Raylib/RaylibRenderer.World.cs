@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,13 +12,13 @@ public sealed partial class RaylibRenderer
     private float _worldPixel;
 
     /// <summary>
-    /// The world pass: an orthographic view of the camera's rectangle with y up, drawn back to
-    /// front in sort order. Depth only orders the draws; no depth buffer is used, so layers win over z.
+    /// The world pass over the sorted draws from <paramref name="first"/> up to <paramref name="end"/>:
+    /// an orthographic view of the camera's rectangle with y up, drawn back to front in sort order.
+    /// Depth only orders the draws; no depth buffer is used, so layers win over z.
     /// </summary>
-    private void DrawWorld(GameEngine engine, Camera camera)
+    private void DrawWorld(Camera camera, int first, int end)
     {
-        CollectDraws(engine.Renderers);
-        if (_draws.Count == 0)
+        if (first >= end)
             return;
 
         var centre = camera.RenderCentre;
@@ -34,9 +32,9 @@ public sealed partial class RaylibRenderer
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
 
-        foreach (var entry in _draws)
+        for (int i = first; i < end; i++)
         {
-            var renderer = entry.Renderer;
+            var renderer = _draws[i].Renderer;
             UseShader(renderer switch
             {
                 BallRenderer => _ballShader?.Shader,
@@ -64,25 +62,11 @@ public sealed partial class RaylibRenderer
         }
 
         UseShader(null);
-        _draws.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
-    }
-
-    private void CollectDraws(IReadOnlyList<Renderer> renderers)
-    {
-        _draws.Clear();
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.IsActiveAndEnabled && !r.IsDestroyed)
-                _draws.Add(new DrawEntry(r, r.Layer, r.Order, r.Transform.Position.Z, i));
-        }
-
-        CollectionsMarshal.AsSpan(_draws).Sort(DrawEntry.BackToFront);
     }
 
     /// <summary>Switches the shader only when it changes, so runs of balls (or strips) share their draw calls.</summary>

@@ -83,19 +83,26 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         _log.Attach(engine.Log);
         _textures.Cache = engine.Cache;
         var camera = engine.MainCamera;
-        BeginTextureMode(_target);
-        ClearBackground(RaylibColors.From(camera?.Background ?? Rendering.Color.Black));
-        // straight-alpha blending that keeps the target opaque, so what is saved matches what is shown
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.DisableBackfaceCulling(); // mirrored sprites wind the other way
+        int backdrop = 0;
         if (camera is not null)
-            DrawWorld(engine, camera);
+        {
+            DrawEntry.Collect(engine.Renderers, _draws);
+            backdrop = PrepareBackdrop(camera);
+        }
+
+        BeginTextureMode(_target);
+        // the backdrop picture covers the whole frame, so a frame that shows it needs no clear
+        if (backdrop == 0)
+            ClearBackground(RaylibColors.From(camera?.Background ?? Rendering.Color.Black));
+        else
+            DrawBackdropPicture();
+        BeginWorldBlend();
+        if (camera is not null)
+            DrawWorld(camera, backdrop, _draws.Count);
         DrawUi(engine);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        EndBlendMode();
+        EndWorldBlend();
         EndTextureMode();
+        _draws.Clear();
 
         Present();
         if (FirstFrameDrawn is { } show)
@@ -123,6 +130,24 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             0f,
             RlColor.White);
         EndDrawing();
+    }
+
+    /// <summary>
+    /// Straight-alpha blending that keeps the target opaque, so what is saved matches what is shown;
+    /// mirrored sprites wind the other way, so both windings are drawn.
+    /// </summary>
+    private static void BeginWorldBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private static void EndWorldBlend()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        EndBlendMode();
     }
 
     /// <summary>Writes the last drawn frame (the render texture, at its own size) as a PNG.</summary>
@@ -155,6 +180,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         UnloadTexture(_disc);
         UnloadTexture(_ballSurface);
         UnloadTexture(_shadedBall);
+        ReleaseBackdropPicture();
         UnloadRenderTexture(_target);
     }
 }

@@ -17,4 +17,13 @@ public abstract class Renderer : Component
 
     /// <summary>Multiplies the colour of everything this renderer draws.</summary>
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>
+    /// Marks a renderer that stays as it is for long stretches (a background, a track laid at the
+    /// start). The static renderers that sort behind everything else may be drawn once into a
+    /// picture of their own and shown from it until one of them, or the view, changes. It is only a
+    /// promise about cost: what is drawn is the same with or without it, so a renderer that changes
+    /// every frame should leave it off.
+    /// </summary>
+    public bool IsStatic { get; set; }
 }

@@ -45,6 +45,7 @@ public static class HomeScene
             s.Sprite = new Sprite(HomeArt.Backdrop);
             s.Size = LevelTemplates.quadSize;
             s.Layer = SortLayers.BACKGROUND;
+            s.IsStatic = true;
         });
         Chain(engine);
 

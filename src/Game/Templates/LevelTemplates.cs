@@ -39,6 +39,7 @@ public static class LevelTemplates
             s.Sprite = new Sprite(theme.Background);
             s.Size = quadSize;
             s.Layer = SortLayers.BACKGROUND;
+            s.IsStatic = true;
         });
         var layout = quad.AddComponent<TrackLayout>(t => Colour(t, theme));
         quad.AddComponent<BackgroundChanger>(c =>

@@ -10,7 +10,10 @@ namespace Beadfall.Game.Templates;
 /// soft bed and a groove along its waypoints, a mouth where the balls come out and a hole at its
 /// end. It lives on the background object and follows <see cref="Paths.instance"/>: whenever the
 /// path object is replaced (the chain controllers copy it afresh at their set-up), the track is
-/// laid again along the new waypoints, which the balls follow exactly.
+/// laid again along the new waypoints, which the balls follow exactly. Everything it lays is static
+/// but the breathing glow round each hole; the glow is drawn between the groove and the hole, so the
+/// window's still picture of the level holds the background, beds and grooves, and the mouths and
+/// holes are drawn over the glow each frame.
 /// </summary>
 public sealed class TrackLayout : Component
 {
@@ -64,10 +67,12 @@ public sealed class TrackLayout : Component
             s.EdgeColor = grooveEdge;
         });
         Marker($"Mouth{index}", points[0], MOUTH_SIZE, 1).GetComponent<SpriteRenderer>()!.Sprite = HoleArt.MouthSprite;
+        // the glow breathes every frame
         var warning = Marker($"HoleWarning{index}", points[^1], HOLE_SIZE / 0.6f, 0);
         var glow = warning.GetComponent<SpriteRenderer>()!;
         glow.Sprite = HoleArt.WarningSprite;
         glow.Tint = new Color(1f, 0.28f, 0.12f, 0.75f);
+        glow.IsStatic = false;
         warning.AddComponent<WarningPulse>(w => w.pathIndex = index);
         Marker($"Hole{index}", points[^1], HOLE_SIZE, 1);
     }
@@ -81,6 +86,7 @@ public sealed class TrackLayout : Component
             s.Width = width;
             s.Layer = SortLayers.TRACK;
             s.Order = order;
+            s.IsStatic = true;
             look(s);
         });
         _parts.Add(obj);
@@ -96,6 +102,7 @@ public sealed class TrackLayout : Component
             s.Size = new Vector2(size, size);
             s.Layer = SortLayers.HOLE;
             s.Order = order;
+            s.IsStatic = true;
         });
         _parts.Add(obj);
         return obj;
