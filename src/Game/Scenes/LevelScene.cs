@@ -27,8 +27,8 @@ public static class LevelScene
     /// <summary>Builds the objects of level <paramref name="level"/>; called by the scene manager while loading.</summary>
     public static void Build(GameEngine engine, int level)
     {
-        CreateCamera(engine);
-        engine.MainCamera?.SceneObject.AddComponent<CameraShake>();
+        // the new camera goes live only once the scene is loaded, so the shake goes straight onto it
+        CreateCamera(engine).AddComponent<CameraShake>();
 
         // the level controller loads the record again on its first frame and reports its errors; here it only shapes the scene
         var attacks = LevelRecords.Load(engine.Resources, level).Record;
@@ -77,7 +77,7 @@ public static class LevelScene
         engine.CreateObject("NewKindCards").AddComponent<NewKindCardQueue>(q => q.showCard = (kind, attacks) => NewKindCardTemplate.Show(engine, kind, attacks));
     }
 
-    internal static void CreateCamera(GameEngine engine)
+    internal static SceneObject CreateCamera(GameEngine engine)
     {
         var camera = engine.CreateObject("Main Camera");
         camera.Tag = Camera.MAIN_CAMERA_TAG;
@@ -87,5 +87,6 @@ public static class LevelScene
             c.OrthographicSize = MainController.CAMERA_SIZE;
             c.Background = Color.FromHex("#0F1622");
         });
+        return camera;
     }
 }

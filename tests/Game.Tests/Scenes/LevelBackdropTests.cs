@@ -1,3 +1,4 @@
+using Beadfall.Game.Play;
 using Beadfall.Game.Templates;
 
 namespace Beadfall.Game.Tests.Scenes;
@@ -17,5 +18,8 @@ public class LevelBackdropTests
         Assert.Equal(expected.Order(), live.Where(r => r.IsStatic).Select(r => r.SceneObject.Name).Order());
         // nothing that changes lies among the ground and the track, so all of them make one picture
         Assert.All(live.Where(r => r.Layer < SortLayers.HOLE), r => Assert.True(r.IsStatic, r.SceneObject.Name));
+
+        // a big match's shake moves the drawn view, so the picture must be ready for it: the level's camera carries one
+        Assert.NotNull(CameraShake.Of(host.Engine));
     }
 }
