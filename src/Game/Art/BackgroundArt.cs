@@ -74,6 +74,7 @@ internal static partial class BackgroundArt
     }
 
     /// <summary>A few tiny flowers scattered on a grid of cells, one at most per cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Flowers(Color c, float u, float v)
     {
         const float CELL = 14f;
@@ -139,6 +140,7 @@ internal static partial class BackgroundArt
     }
 
     /// <summary>Darkens the corners a little so the eye rests on the middle of the screen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Finish(PixelCanvas canvas)
     {
         for (int y = 0; y < canvas.Height; y++)
