@@ -38,7 +38,10 @@ public static class GameIcon
         });
     }
 
-    private readonly struct IconLook(Color top, Color bottom, Color groove, Color steel, float s, Vector2 trackCentre, float trackRadius, (Vector2 Centre, Color Body)[] balls, float ballRadius, Vector2 cannon, Vector2 muzzle) : IPixelPaint
+    private readonly struct IconLook(
+        Color top, Color bottom, Color groove, Color steel, float s,
+        Vector2 trackCentre, float trackRadius, (Vector2 Centre, Color Body)[] balls, float ballRadius,
+        Vector2 cannon, Vector2 muzzle) : IPixelPaint
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Color At(float u, float v)
