@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -23,28 +24,42 @@ internal static class AimGuideArt
 
     private static Texture Line()
     {
-        const int W = 32;
+        const int W = LineLook.W;
         return PixelCanvas.Painted("aim-line", W, 4, canvas =>
         {
-            canvas.Fill((u, _) =>
-            {
-                float x = MathF.Abs(u - 0.5f) * 2f * (W / 2f);
-                var c = Color.Black.WithAlpha(0.6f * ArtMath.Coverage(x - W * 0.47f));
-                return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage(x - W * 0.3f)));
-            });
+            canvas.Fill(new LineLook());
         });
+    }
+
+    private readonly struct LineLook : IPixelPaint
+    {
+        public const int W = 32;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            float x = MathF.Abs(u - 0.5f) * 2f * (W / 2f);
+            var c = Color.Black.WithAlpha(0.6f * ArtMath.Coverage(x - W * 0.47f));
+            return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage(x - W * 0.3f)));
+        }
     }
 
     private static Texture Core()
     {
         return PixelCanvas.Painted("aim-core", 16, 4, canvas =>
         {
-            canvas.Fill((u, _) =>
-            {
-                float x = MathF.Abs(u - 0.5f) * 2f;
-                return Color.White.WithAlpha(1f - ArtMath.Smooth(0.1f, 1f, x));
-            });
+            canvas.Fill(new CoreLook());
         });
+    }
+
+    private readonly struct CoreLook : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            float x = MathF.Abs(u - 0.5f) * 2f;
+            return Color.White.WithAlpha(1f - ArtMath.Smooth(0.1f, 1f, x));
+        }
     }
 
     private static Texture Ring()
@@ -53,13 +68,19 @@ internal static class AimGuideArt
         float half = S / 2f;
         return PixelCanvas.Painted("aim-ring", S, S, mipmaps: true, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
-                float band = MathF.Abs(r - 0.83f);
-                var c = Color.Black.WithAlpha(0.55f * ArtMath.Coverage((band - 0.15f) * half));
-                return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage((band - 0.085f) * half)));
-            });
+            canvas.Fill(new RingLook(half));
         });
+    }
+
+    private readonly struct RingLook(float half) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+            float band = MathF.Abs(r - 0.83f);
+            var c = Color.Black.WithAlpha(0.55f * ArtMath.Coverage((band - 0.15f) * half));
+            return ArtMath.Over(c, Color.White.WithAlpha(ArtMath.Coverage((band - 0.085f) * half)));
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 
@@ -54,19 +55,26 @@ internal static partial class BackgroundArt
         {
             var top = Color.FromHex("#7CC25C");
             var bottom = Color.FromHex("#4A9545");
-            canvas.Fill((u, v) =>
-            {
-                var c = Color.Lerp(top, bottom, v);
-                float patches = ArtMath.Fractal(u * 5f, v * 9f, 21, 4);
-                float blades = ArtMath.Hash((int)(u * WIDTH), (int)(v * HEIGHT), 4);
-                c = ArtMath.Shade(c, 0.84f + 0.26f * patches + 0.06f * (blades - 0.5f));
-                return Flowers(c, u, v);
-            });
+            canvas.Fill(new MeadowLook(top, bottom));
             Finish(canvas);
         });
     }
 
+    private readonly struct MeadowLook(Color top, Color bottom) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var c = Color.Lerp(top, bottom, v);
+            float patches = ArtMath.Fractal(u * 5f, v * 9f, 21, 4);
+            float blades = ArtMath.Hash((int)(u * WIDTH), (int)(v * HEIGHT), 4);
+            c = ArtMath.Shade(c, 0.84f + 0.26f * patches + 0.06f * (blades - 0.5f));
+            return Flowers(c, u, v);
+        }
+    }
+
     /// <summary>A few tiny flowers scattered on a grid of cells, one at most per cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Flowers(Color c, float u, float v)
     {
         const float CELL = 14f;
@@ -87,16 +95,22 @@ internal static partial class BackgroundArt
         {
             var top = Color.FromHex("#4B3868");
             var bottom = Color.FromHex("#A9625B");
-            canvas.Fill((u, v) =>
-            {
-                var c = Color.Lerp(top, bottom, ArtMath.Smooth(0f, 1f, v));
-                float warp = ArtMath.Fractal(u * 3f, v * 4f, 8, 3);
-                float ripple = 0.5f + 0.5f * MathF.Sin((v * 34f + warp * 6f + u * 3f) * MathF.PI);
-                float dune = ArtMath.Fractal(u * 2f, v * 3f, 9, 3);
-                return ArtMath.Shade(c, 0.82f + 0.12f * ripple * ripple + 0.22f * dune);
-            });
+            canvas.Fill(new DuskLook(top, bottom));
             Finish(canvas);
         });
+    }
+
+    private readonly struct DuskLook(Color top, Color bottom) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var c = Color.Lerp(top, bottom, ArtMath.Smooth(0f, 1f, v));
+            float warp = ArtMath.Fractal(u * 3f, v * 4f, 8, 3);
+            float ripple = 0.5f + 0.5f * MathF.Sin((v * 34f + warp * 6f + u * 3f) * MathF.PI);
+            float dune = ArtMath.Fractal(u * 2f, v * 3f, 9, 3);
+            return ArtMath.Shade(c, 0.82f + 0.12f * ripple * ripple + 0.22f * dune);
+        }
     }
 
     private static Texture Ocean()
@@ -106,20 +120,27 @@ internal static partial class BackgroundArt
             var top = Color.FromHex("#2C8DA6");
             var bottom = Color.FromHex("#17577E");
             var foam = Color.FromHex("#BFF3FF");
-            canvas.Fill((u, v) =>
-            {
-                var c = Color.Lerp(top, bottom, v);
-                float n = ArtMath.Fractal(u * 4f, v * 7f, 31, 4);
-                float caustic = MathF.Pow(1f - MathF.Abs(MathF.Sin(n * 18f)), 10f);
-                float depth = ArtMath.Fractal(u * 2f, v * 3f, 32, 2);
-                c = ArtMath.Shade(c, 0.85f + 0.25f * depth);
-                return Color.Lerp(c, foam, caustic * 0.22f);
-            });
+            canvas.Fill(new OceanLook(top, bottom, foam));
             Finish(canvas);
         });
     }
 
+    private readonly struct OceanLook(Color top, Color bottom, Color foam) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var c = Color.Lerp(top, bottom, v);
+            float n = ArtMath.Fractal(u * 4f, v * 7f, 31, 4);
+            float caustic = MathF.Pow(1f - MathF.Abs(MathF.Sin(n * 18f)), 10f);
+            float depth = ArtMath.Fractal(u * 2f, v * 3f, 32, 2);
+            c = ArtMath.Shade(c, 0.85f + 0.25f * depth);
+            return Color.Lerp(c, foam, caustic * 0.22f);
+        }
+    }
+
     /// <summary>Darkens the corners a little so the eye rests on the middle of the screen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Finish(PixelCanvas canvas)
     {
         for (int y = 0; y < canvas.Height; y++)
@@ -138,17 +159,23 @@ internal static partial class BackgroundArt
         const int ALONG = 64, ACROSS = 32;
         return PixelCanvas.Painted("track-groove", ALONG, ACROSS, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                float across = MathF.Abs(v - 0.5f) * 2f; // 0 on the centre line, 1 at the rims
-                float channel = 0.66f + 0.22f * across * across;
-                float lip = 1f - 0.3f * Tent(across - 0.68f, 0.05f);
-                float rim = ArtMath.Smooth(0.72f, 0.8f, across);
-                float shade = (channel * (1f - rim) + 1f * rim) * lip;
-                float grain = ArtMath.Fractal(u * 8f, v * 4f, 41, 2, period: 8);
-                return ArtMath.Shade(Color.White, shade * (0.92f + 0.1f * grain));
-            });
+            canvas.Fill(new GrooveLook());
         });
+    }
+
+    private readonly struct GrooveLook : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            float across = MathF.Abs(v - 0.5f) * 2f; // 0 on the centre line, 1 at the rims
+            float channel = 0.66f + 0.22f * across * across;
+            float lip = 1f - 0.3f * Tent(across - 0.68f, 0.05f);
+            float rim = ArtMath.Smooth(0.72f, 0.8f, across);
+            float shade = (channel * (1f - rim) + 1f * rim) * lip;
+            float grain = ArtMath.Fractal(u * 8f, v * 4f, 41, 2, period: 8);
+            return ArtMath.Shade(Color.White, shade * (0.92f + 0.1f * grain));
+        }
     }
 
     private static float Tent(float value, float halfWidth) => ArtMath.Clamp01(1f - MathF.Abs(value) / halfWidth);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -22,11 +23,11 @@ public static class BoosterArt
 
     private static readonly Lazy<Sprite>[] _icons =
     [
-        new(() => Paint("booster-rain", Rain)),
-        new(() => Paint("booster-bomb", (p, c) => Bomb(c, p, new Vector2(0.47f, 0.55f) * SIZE, SIZE * 0.34f))),
-        new(() => Paint("booster-multicolor", (p, c) => MultiColorBall(c, p, new Vector2(0.5f) * SIZE, SIZE * 0.4f))),
-        new(() => Paint("booster-color", ColorChanger)),
-        new(() => Paint("booster-back", PushBack)),
+        new(() => Paint("booster-rain", new RainIcon())),
+        new(() => Paint("booster-bomb", new BombIcon())),
+        new(() => Paint("booster-multicolor", new MultiColorIcon())),
+        new(() => Paint("booster-color", new ColorChangerIcon())),
+        new(() => Paint("booster-back", new PushBackIcon())),
     ];
 
     /// <summary>The icon of booster <paramref name="boosterId"/> (0–4) on a clear ground; none for another id.</summary>
@@ -35,15 +36,15 @@ public static class BoosterArt
     /// <summary>What each booster does, by id, for labels and the shop.</summary>
     public static IReadOnlyList<string> Names { get; } = ["Bomb rain", "Bomb ball", "Rainbow balls", "Colour changer", "Push back"];
 
-    internal static Sprite Paint(string name, Func<Vector2, Color, Color> painter)
+    /// <summary>An icon of <see cref="SIZE"/> pixels square that <paramref name="icon"/> paints on a clear ground, in pixels from the top left (y down).</summary>
+    internal static Sprite Paint<TIcon>(string name, TIcon icon)
+        where TIcon : struct, IPointPaint
     {
-        return new Sprite(PixelCanvas.Painted(name, SIZE, SIZE, mipmaps: true, canvas =>
-        {
-            canvas.Fill((u, v) => painter(new Vector2(u * SIZE, v * SIZE), Color.Clear));
-        }), name);
+        return new Sprite(PixelCanvas.Painted(name, SIZE, SIZE, mipmaps: true, canvas => canvas.Fill(new IconCanvas<TIcon>(icon))), name);
     }
 
     /// <summary>A bomb: a dark lit ball with a brass cap, a short cord and a spark, laid over <paramref name="under"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Color Bomb(Color under, Vector2 p, Vector2 centre, float r)
     {
         var up = Vector2.Normalize(new Vector2(0.55f, -0.85f));
@@ -60,6 +61,7 @@ public static class BoosterArt
     }
 
     /// <summary>A ball whose colour runs round the wheel, laid over <paramref name="under"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Color MultiColorBall(Color under, Vector2 p, Vector2 centre, float r)
     {
         var d = p - centre;
@@ -68,12 +70,14 @@ public static class BoosterArt
     }
 
     /// <summary>A flat lit ball of <paramref name="body"/> inside the icons' dark outline, over <paramref name="under"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Color OutlinedBall(Color under, Vector2 p, Vector2 centre, float r, Color body)
     {
         var c = IconPainter.Over(under, _outline, IconPainter.Disc(p, centre, r + 3f));
         return IconPainter.Over(c, IconPainter.Ball(p, centre, r, body));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Rain(Vector2 p, Color under)
     {
         Vector2[] bombs = [new(0.3f, 0.38f), new(0.72f, 0.3f), new(0.55f, 0.74f)];
@@ -95,6 +99,7 @@ public static class BoosterArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color ColorChanger(Vector2 p, Color under)
     {
         var centre = new Vector2(0.5f, 0.52f) * SIZE;
@@ -120,6 +125,7 @@ public static class BoosterArt
         return IconPainter.Over(c, Color.White, MathF.Max(arc, IconPainter.Polygon(p, head)));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color PushBack(Vector2 p, Color under)
     {
         // two arrowheads pointing back along the track, the rewind mark
@@ -135,5 +141,37 @@ public static class BoosterArt
         float shade = ArtMath.Smooth(0.25f * SIZE, 0.75f * SIZE, p.Y);
         var body = Color.Lerp(fill, ArtMath.Shade(fill, 0.62f), shade);
         return IconPainter.Over(c, body, MathF.Max(IconPainter.Polygon(p, a), IconPainter.Polygon(p, b)));
+    }
+
+    private readonly struct IconCanvas<TIcon>(TIcon icon) : IPixelPaint
+        where TIcon : struct, IPointPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Color At(float u, float v) => icon.At(new Vector2(u * SIZE, v * SIZE));
+    }
+
+    private readonly struct RainIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Rain(p, Color.Clear);
+    }
+
+    private readonly struct BombIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Bomb(Color.Clear, p, new Vector2(0.47f, 0.55f) * SIZE, SIZE * 0.34f);
+    }
+
+    private readonly struct MultiColorIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => MultiColorBall(Color.Clear, p, new Vector2(0.5f) * SIZE, SIZE * 0.4f);
+    }
+
+    private readonly struct ColorChangerIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => ColorChanger(p, Color.Clear);
+    }
+
+    private readonly struct PushBackIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => PushBack(p, Color.Clear);
     }
 }

@@ -19,22 +19,23 @@ internal static partial class BossArt
 
     private static readonly Vector2 _light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
 
-    /// <summary>A texture of <paramref name="size"/> pixels square painted by <paramref name="paint"/> (pixel point, y up, origin at the centre).</summary>
-    private static Texture Paint(string name, int size, Func<Vector2, Color> paint) => Paint(name, size, size, paint);
+    /// <summary>A texture of <paramref name="size"/> pixels square painted by <paramref name="look"/> (pixel point, y up, origin at the centre).</summary>
+    private static Texture Paint<TLook>(string name, int size, TLook look)
+        where TLook : struct, IPointPaint => Paint(name, size, size, look);
 
-    private static Texture Paint(string name, int width, int height, Func<Vector2, Color> paint)
+    private static Texture Paint<TLook>(string name, int width, int height, TLook look)
+        where TLook : struct, IPointPaint
     {
-        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas =>
-        {
-            canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
-        });
+        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas => canvas.Fill(new CentredPaint<TLook>(look, width, height)));
     }
 
     /// <summary>Lays <paramref name="colour"/> over <paramref name="c"/> inside the shape of signed distance <paramref name="d"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Layer(ref Color c, float d, Color colour) =>
         c = ArtMath.Over(c, colour.WithAlpha(colour.A * ArtMath.Coverage(d)));
 
     /// <summary>A shape with the dark outline round it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Outlined(ref Color c, float d, Color fill, float outline = 4f)
     {
         Layer(ref c, d - outline, Ink);
@@ -59,6 +60,7 @@ internal static partial class BossArt
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
     /// <summary>An approximate distance to an ellipse; good enough for edges a pixel or two wide.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
     {
         var q = (p - centre) / radii;
@@ -68,6 +70,7 @@ internal static partial class BossArt
     public static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius) => ArtMath.SegmentDistance(p, a, b) - radius;
 
     /// <summary>A capsule that narrows from <paramref name="ra"/> at <paramref name="a"/> to <paramref name="rb"/> at <paramref name="b"/>: horns, claws and flames.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Tapered(Vector2 p, Vector2 a, Vector2 b, float ra, float rb)
     {
         var ab = b - a;
@@ -75,6 +78,7 @@ internal static partial class BossArt
         return Vector2.Distance(p, a + ab * t) - (ra + (rb - ra) * t);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
     {
         var q = new Vector2(MathF.Abs(p.X - centre.X), MathF.Abs(p.Y - centre.Y)) - half + new Vector2(radius);

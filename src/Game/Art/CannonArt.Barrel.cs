@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -25,32 +26,38 @@ internal static partial class CannonArt
             var metal = Color.FromHex("#46546A");
             var brass = Color.FromHex("#D2A64A");
             var dark = Color.FromHex("#161A21");
-            const float px = PIXELS_PER_UNIT;
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2((u - 0.5f) * BARREL_SIZE.X, BARREL_START + (1f - v) * BARREL_SIZE.Y);
-                var c = Color.Clear;
-
-                // the tube, with a dark outline one pixel wide
-                float tube = RoundedBox(p, new Vector2(0f, 0.76f), new Vector2(0.34f, 0.46f), 0.07f);
-                c = ArtMath.Over(c, dark.WithAlpha(ArtMath.Coverage((tube - 0.015f) * px)));
-                c = ArtMath.Over(c, Cylinder(metal, p.X, 0.34f).WithAlpha(ArtMath.Coverage(tube * px)));
-
-                // the channel the loaded ball lies in: darkest at its walls
-                float channel = RoundedBox(p, new Vector2(0f, 0.86f), new Vector2(0.27f, 0.42f), 0.2f);
-                float depth = ArtMath.Clamp01(-channel / 0.08f);
-                c = ArtMath.Over(c, ArtMath.Shade(dark, 1.2f + 0.8f * depth).WithAlpha(ArtMath.Coverage(channel * px)));
-
-                // the collar where the barrel meets the turret, and the muzzle ring
-                c = Ring(c, p, 0.36f, 0.075f, 0.4f, brass, dark, px);
-                c = Ring(c, p, 1.22f, 0.075f, 0.42f, brass, dark, px);
-
-                // the channel stays open through the muzzle ring
-                float mouth = RoundedBox(p, new Vector2(0f, 1.24f), new Vector2(0.24f, 0.07f), 0.04f);
-                c = ArtMath.Over(c, dark.WithAlpha(ArtMath.Coverage(mouth * px) * 0.9f));
-                return c;
-            });
+            canvas.Fill(new BarrelLook(metal, brass, dark));
         });
+    }
+
+    private readonly struct BarrelLook(Color metal, Color brass, Color dark) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            const float px = PIXELS_PER_UNIT;
+            var p = new Vector2((u - 0.5f) * BARREL_SIZE.X, BARREL_START + (1f - v) * BARREL_SIZE.Y);
+            var c = Color.Clear;
+
+            // the tube, with a dark outline one pixel wide
+            float tube = RoundedBox(p, new Vector2(0f, 0.76f), new Vector2(0.34f, 0.46f), 0.07f);
+            c = ArtMath.Over(c, dark.WithAlpha(ArtMath.Coverage((tube - 0.015f) * px)));
+            c = ArtMath.Over(c, Cylinder(metal, p.X, 0.34f).WithAlpha(ArtMath.Coverage(tube * px)));
+
+            // the channel the loaded ball lies in: darkest at its walls
+            float channel = RoundedBox(p, new Vector2(0f, 0.86f), new Vector2(0.27f, 0.42f), 0.2f);
+            float depth = ArtMath.Clamp01(-channel / 0.08f);
+            c = ArtMath.Over(c, ArtMath.Shade(dark, 1.2f + 0.8f * depth).WithAlpha(ArtMath.Coverage(channel * px)));
+
+            // the collar where the barrel meets the turret, and the muzzle ring
+            c = Ring(c, p, 0.36f, 0.075f, 0.4f, brass, dark, px);
+            c = Ring(c, p, 1.22f, 0.075f, 0.42f, brass, dark, px);
+
+            // the channel stays open through the muzzle ring
+            float mouth = RoundedBox(p, new Vector2(0f, 1.24f), new Vector2(0.24f, 0.07f), 0.04f);
+            c = ArtMath.Over(c, dark.WithAlpha(ArtMath.Coverage(mouth * px) * 0.9f));
+            return c;
+        }
     }
 
     /// <summary>A brass band across the barrel at <paramref name="y"/>, <paramref name="halfHeight"/> tall each way.</summary>

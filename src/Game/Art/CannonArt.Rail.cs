@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -25,30 +26,36 @@ internal static partial class CannonArt
             var wood = Color.FromHex("#6B4A2E");
             var steel = Color.FromHex("#A7B2C0");
             var dark = Color.FromHex("#1E232B");
-            const float px = RAIL_PIXELS_PER_UNIT;
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2(u * RAIL_SIZE.X, (0.5f - v) * RAIL_SIZE.Y);
-                var c = Color.Clear;
-
-                // sleepers, with a little grain
-                float along = p.X % SLEEPER_SPACING - SLEEPER_SPACING * 0.5f;
-                float sleeper = MathF.Max(MathF.Abs(along) - 0.07f, MathF.Abs(p.Y) - 0.19f);
-                float grain = ArtMath.Fractal(p.X * 30f, p.Y * 4f, 7, 3);
-                c = ArtMath.Over(c, dark.WithAlpha(0.6f * ArtMath.Coverage((sleeper - 0.012f) * px)));
-                c = ArtMath.Over(c, ArtMath.Shade(wood, 0.8f + 0.35f * grain).WithAlpha(ArtMath.Coverage(sleeper * px)));
-
-                // two rails, rounded across their width
-                foreach (float y in new[] { -0.1f, 0.1f })
-                {
-                    float rail = MathF.Abs(p.Y - y) - 0.035f;
-                    float n = ArtMath.Clamp01(1f - MathF.Abs(p.Y - y) / 0.035f);
-                    c = ArtMath.Over(c, dark.WithAlpha(ArtMath.Coverage((rail - 0.015f) * px)));
-                    c = ArtMath.Over(c, Color.Lerp(ArtMath.Shade(steel, 0.6f), Color.White, 0.6f * n * n).WithAlpha(ArtMath.Coverage(rail * px)));
-                }
-
-                return c;
-            });
+            canvas.Fill(new RailLook(wood, steel, dark));
         });
+    }
+
+    private readonly struct RailLook(Color wood, Color steel, Color dark) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            const float px = RAIL_PIXELS_PER_UNIT;
+            var p = new Vector2(u * RAIL_SIZE.X, (0.5f - v) * RAIL_SIZE.Y);
+            var c = Color.Clear;
+
+            // sleepers, with a little grain
+            float along = p.X % SLEEPER_SPACING - SLEEPER_SPACING * 0.5f;
+            float sleeper = MathF.Max(MathF.Abs(along) - 0.07f, MathF.Abs(p.Y) - 0.19f);
+            float grain = ArtMath.Fractal(p.X * 30f, p.Y * 4f, 7, 3);
+            c = ArtMath.Over(c, dark.WithAlpha(0.6f * ArtMath.Coverage((sleeper - 0.012f) * px)));
+            c = ArtMath.Over(c, ArtMath.Shade(wood, 0.8f + 0.35f * grain).WithAlpha(ArtMath.Coverage(sleeper * px)));
+
+            // two rails, rounded across their width
+            foreach (float y in new[] { -0.1f, 0.1f })
+            {
+                float rail = MathF.Abs(p.Y - y) - 0.035f;
+                float n = ArtMath.Clamp01(1f - MathF.Abs(p.Y - y) / 0.035f);
+                c = ArtMath.Over(c, dark.WithAlpha(ArtMath.Coverage((rail - 0.015f) * px)));
+                c = ArtMath.Over(c, Color.Lerp(ArtMath.Shade(steel, 0.6f), Color.White, 0.6f * n * n).WithAlpha(ArtMath.Coverage(rail * px)));
+            }
+
+            return c;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -50,16 +51,22 @@ public static class ColourSymbols
         const int S = TEXTURE_SIZE;
         return PixelCanvas.Painted(Name((int)shape), S, S, mipmaps: true, canvas =>
         {
-            const float pixel = 2f / S;
-            canvas.Fill((u, v) =>
-            {
-                // centred, y up, the canvas from -1 to 1
-                var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
-                float d = Distance(shape, p);
-                var c = _outline.WithAlpha(ArtMath.Coverage((d - OUTLINE) / pixel));
-                return ArtMath.Over(c, _fill.WithAlpha(ArtMath.Coverage(d / pixel)));
-            });
+            canvas.Fill(new SymbolLook(shape));
         });
+    }
+
+    private readonly struct SymbolLook(Shape shape) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            const float pixel = 2f / TEXTURE_SIZE;
+            // centred, y up, the canvas from -1 to 1
+            var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
+            float d = Distance(shape, p);
+            var c = _outline.WithAlpha(ArtMath.Coverage((d - OUTLINE) / pixel));
+            return ArtMath.Over(c, _fill.WithAlpha(ArtMath.Coverage(d / pixel)));
+        }
     }
 
     // the signed distance to the shape's edge, negative inside; every shape with its outline fits within the canvas

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -29,22 +30,28 @@ internal static class CoverArt
         return PixelCanvas.Painted($"ice-cover-{layers}", SIZE, SIZE, mipmaps: true, canvas =>
         {
             float half = SIZE / 2f;
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2(u * 2f - 1f, 1f - v * 2f) * half; // pixels from the centre, y up
-                float r = p.Length();
-                float disc = ArtMath.Coverage(r - half * 0.94f);
-                if (disc <= 0f)
-                    return Color.Clear;
-                float frost = ArtMath.Fractal(u * 9f, v * 9f, 11, 3);
-                float rim = ArtMath.Smooth(half * 0.72f, half * 0.93f, r);
-                float crack = Crack(p, layers, half);
-                float glint = ArtMath.Smooth(0.55f, 0.95f, Vector2.Dot(Vector2.Normalize(p + new Vector2(1e-3f, 0f)), new Vector2(-0.6f, 0.8f))) * ArtMath.Smooth(half * 0.5f, half * 0.85f, r);
-                float alpha = 0.16f + 0.08f * layers + 0.14f * frost + 0.35f * rim + 0.5f * crack + 0.3f * glint;
-                var tone = Color.Lerp(new Color(0.72f, 0.88f, 1f), Color.White, ArtMath.Clamp01(0.35f * frost + rim + crack + glint));
-                return tone.WithAlpha(ArtMath.Clamp01(alpha) * disc);
-            });
+            canvas.Fill(new IceLook(layers, half));
         });
+    }
+
+    private readonly struct IceLook(int layers, float half) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var p = new Vector2(u * 2f - 1f, 1f - v * 2f) * half; // pixels from the centre, y up
+            float r = p.Length();
+            float disc = ArtMath.Coverage(r - half * 0.94f);
+            if (disc <= 0f)
+                return Color.Clear;
+            float frost = ArtMath.Fractal(u * 9f, v * 9f, 11, 3);
+            float rim = ArtMath.Smooth(half * 0.72f, half * 0.93f, r);
+            float crack = Crack(p, layers, half);
+            float glint = ArtMath.Smooth(0.55f, 0.95f, Vector2.Dot(Vector2.Normalize(p + new Vector2(1e-3f, 0f)), new Vector2(-0.6f, 0.8f))) * ArtMath.Smooth(half * 0.5f, half * 0.85f, r);
+            float alpha = 0.16f + 0.08f * layers + 0.14f * frost + 0.35f * rim + 0.5f * crack + 0.3f * glint;
+            var tone = Color.Lerp(new Color(0.72f, 0.88f, 1f), Color.White, ArtMath.Clamp01(0.35f * frost + rim + crack + glint));
+            return tone.WithAlpha(ArtMath.Clamp01(alpha) * disc);
+        }
     }
 
     /// <summary>Bright jagged cracks running out from just off the centre.</summary>
@@ -71,27 +78,33 @@ internal static class CoverArt
             float half = SIZE / 2f;
             var gold = Color.FromHex("#FFC93C");
             var dark = Color.FromHex("#7A4A00");
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2(u * 2f - 1f, 1f - v * 2f) * half;
-                float outer = half * 0.92f;
-                float hex = Hexagon(p, outer);
-                var c = Color.Clear;
-                if (hex < 0f)
-                    c = gold.WithAlpha(0.1f + 0.05f * layers); // a faint glow fills the shield
-                for (int ring = 0; ring < layers; ring++)
-                {
-                    float d = MathF.Abs(Hexagon(p, outer - ring * half * 0.15f) + half * 0.04f);
-                    float line = ArtMath.Coverage(d - half * 0.045f);
-                    float edge = ArtMath.Coverage(d - half * 0.075f);
-                    var lit = Color.Lerp(gold, Color.White, ArtMath.Clamp01(0.5f - p.Y / half * 0.5f) * 0.45f);
-                    c = ArtMath.Over(c, dark.WithAlpha(edge * 0.9f));
-                    c = ArtMath.Over(c, lit.WithAlpha(line));
-                }
-
-                return c;
-            });
+            canvas.Fill(new ShieldLook(layers, half, gold, dark));
         });
+    }
+
+    private readonly struct ShieldLook(int layers, float half, Color gold, Color dark) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var p = new Vector2(u * 2f - 1f, 1f - v * 2f) * half;
+            float outer = half * 0.92f;
+            float hex = Hexagon(p, outer);
+            var c = Color.Clear;
+            if (hex < 0f)
+                c = gold.WithAlpha(0.1f + 0.05f * layers); // a faint glow fills the shield
+            for (int ring = 0; ring < layers; ring++)
+            {
+                float d = MathF.Abs(Hexagon(p, outer - ring * half * 0.15f) + half * 0.04f);
+                float line = ArtMath.Coverage(d - half * 0.045f);
+                float edge = ArtMath.Coverage(d - half * 0.075f);
+                var lit = Color.Lerp(gold, Color.White, ArtMath.Clamp01(0.5f - p.Y / half * 0.5f) * 0.45f);
+                c = ArtMath.Over(c, dark.WithAlpha(edge * 0.9f));
+                c = ArtMath.Over(c, lit.WithAlpha(line));
+            }
+
+            return c;
+        }
     }
 
     /// <summary>Signed distance to a regular hexagon with a point at the top and circumradius <paramref name="radius"/>.</summary>

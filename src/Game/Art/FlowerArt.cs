@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Animation;
 using Beadfall.Engine.Rendering;
 
@@ -32,7 +33,7 @@ internal static class FlowerArt
         new SpriteClip("ban", [.. _shot.Select((s, i) => Frame($"flower-ban-{i}", 0f, s.Squash, s.Open))], 10f),
     ]);
 
-    private static readonly Lazy<Sprite> _seed = new(() => BoosterArt.Paint("flower-seed", Seed));
+    private static readonly Lazy<Sprite> _seed = new(() => BoosterArt.Paint("flower-seed", new SeedIcon()));
 
     /// <summary>The plant's clips "idle" and "ban".</summary>
     public static IReadOnlyList<SpriteClip> Clips => _clips.Value;
@@ -49,21 +50,28 @@ internal static class FlowerArt
             float stemHeight = HEIGHT * 0.56f * (1f - squash);
             var head = root + new Vector2(lean * WIDTH, -stemHeight);
             float headRadius = WIDTH * 0.3f * (1f + (squash * 0.6f));
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2(u * WIDTH, v * HEIGHT);
-                var mid = Vector2.Lerp(root, head, 0.5f) + new Vector2(-lean * WIDTH * 0.4f, 0f);
-                float stem = MathF.Max(IconPainter.Stroke(p, root, mid, 7f), IconPainter.Stroke(p, mid, head, 6.5f));
-                float stemOutline = MathF.Max(IconPainter.Stroke(p, root, mid, 10f), IconPainter.Stroke(p, mid, head, 9.5f));
-                var c = IconPainter.Over(Color.Clear, _outline, stemOutline);
-                c = IconPainter.Over(c, _stem, stem);
-                c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.12f), new Vector2(-1f, -0.45f));
-                c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.2f), new Vector2(1f, -0.55f));
-                return Head(c, p, head, headRadius, open);
-            });
+            canvas.Fill(new FrameLook(root, head, headRadius, lean, open));
         }), name);
     }
 
+    private readonly struct FrameLook(Vector2 root, Vector2 head, float headRadius, float lean, float open) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var p = new Vector2(u * WIDTH, v * HEIGHT);
+            var mid = Vector2.Lerp(root, head, 0.5f) + new Vector2(-lean * WIDTH * 0.4f, 0f);
+            float stem = MathF.Max(IconPainter.Stroke(p, root, mid, 7f), IconPainter.Stroke(p, mid, head, 6.5f));
+            float stemOutline = MathF.Max(IconPainter.Stroke(p, root, mid, 10f), IconPainter.Stroke(p, mid, head, 9.5f));
+            var c = IconPainter.Over(Color.Clear, _outline, stemOutline);
+            c = IconPainter.Over(c, _stem, stem);
+            c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.12f), new Vector2(-1f, -0.45f));
+            c = Leaf(c, p, root + new Vector2(0f, -HEIGHT * 0.2f), new Vector2(1f, -0.55f));
+            return Head(c, p, head, headRadius, open);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Leaf(Color under, Vector2 p, Vector2 at, Vector2 toward)
     {
         var tip = at + (Vector2.Normalize(toward) * WIDTH * 0.36f);
@@ -78,6 +86,7 @@ internal static class FlowerArt
     }
 
     /// <summary>Six petals round a golden cup with a dark mouth; open petals spread out and show more of the mouth.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Head(Color under, Vector2 p, Vector2 centre, float r, float open)
     {
         const int PETALS = 6;
@@ -114,6 +123,7 @@ internal static class FlowerArt
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Seed(Vector2 p, Color under)
     {
         const int S = BoosterArt.SIZE;
@@ -129,5 +139,10 @@ internal static class FlowerArt
         }
 
         return c;
+    }
+
+    private readonly struct SeedIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Seed(p, Color.Clear);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -33,29 +34,38 @@ public static class GameIcon
             float ballRadius = 0.125f * s;
             var cannon = new Vector2(0.5f, 0.8f) * s;
             var muzzle = new Vector2(0.5f, 0.6f) * s;
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2(u, v) * s;
-
-                // the rounded square, lighter toward the top, with a faint rim
-                float square = RoundedSquare(p, s, 0.2f * s);
-                var c = Color.Lerp(top, bottom, v).WithAlpha(ArtMath.Coverage(square));
-                c = IconPainter.Over(c, Color.White.WithAlpha(0.12f), ArtMath.Coverage(MathF.Abs(square + 0.02f * s) - 0.008f * s));
-
-                // the track the balls roll on
-                c = IconPainter.Over(c, groove.WithAlpha(0.8f), IconPainter.Ring(p, trackCentre, trackRadius, 0.05f * s) * ArtMath.Coverage(square));
-
-                foreach (var (centre, body) in balls)
-                    c = ArtMath.Over(c, IconPainter.Ball(p, centre, ballRadius, body));
-
-                // the cannon: a steel base and barrel, a green ball in its mouth
-                c = IconPainter.Over(c, groove, IconPainter.Stroke(p, cannon, muzzle, 0.085f * s));
-                c = IconPainter.Over(c, steel, IconPainter.Stroke(p, cannon, muzzle, 0.065f * s));
-                c = ArtMath.Over(c, IconPainter.Ball(p, cannon, 0.14f * s, Color.FromHex("#8D99A8")));
-                c = ArtMath.Over(c, IconPainter.Ball(p, muzzle, 0.06f * s, BallPalette.Colors[2]));
-                return c;
-            });
+            canvas.Fill(new IconLook(top, bottom, groove, steel, s, trackCentre, trackRadius, balls, ballRadius, cannon, muzzle));
         });
+    }
+
+    private readonly struct IconLook(
+        Color top, Color bottom, Color groove, Color steel, float s,
+        Vector2 trackCentre, float trackRadius, (Vector2 Centre, Color Body)[] balls, float ballRadius,
+        Vector2 cannon, Vector2 muzzle) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var p = new Vector2(u, v) * s;
+
+            // the rounded square, lighter toward the top, with a faint rim
+            float square = RoundedSquare(p, s, 0.2f * s);
+            var c = Color.Lerp(top, bottom, v).WithAlpha(ArtMath.Coverage(square));
+            c = IconPainter.Over(c, Color.White.WithAlpha(0.12f), ArtMath.Coverage(MathF.Abs(square + 0.02f * s) - 0.008f * s));
+
+            // the track the balls roll on
+            c = IconPainter.Over(c, groove.WithAlpha(0.8f), IconPainter.Ring(p, trackCentre, trackRadius, 0.05f * s) * ArtMath.Coverage(square));
+
+            foreach (var (centre, body) in balls)
+                c = ArtMath.Over(c, IconPainter.Ball(p, centre, ballRadius, body));
+
+            // the cannon: a steel base and barrel, a green ball in its mouth
+            c = IconPainter.Over(c, groove, IconPainter.Stroke(p, cannon, muzzle, 0.085f * s));
+            c = IconPainter.Over(c, steel, IconPainter.Stroke(p, cannon, muzzle, 0.065f * s));
+            c = ArtMath.Over(c, IconPainter.Ball(p, cannon, 0.14f * s, Color.FromHex("#8D99A8")));
+            c = ArtMath.Over(c, IconPainter.Ball(p, muzzle, 0.06f * s, BallPalette.Colors[2]));
+            return c;
+        }
     }
 
     private static Vector2 TrackPoint(Vector2 centre, float radius, float degrees)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -24,14 +25,20 @@ internal static class HoleArt
     {
         return PixelCanvas.Painted("hole-warning", SIZE, SIZE, mipmaps: true, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
-                float rise = ArtMath.Smooth(0.3f, 0.58f, r);
-                float fall = 1f - ArtMath.Smooth(0.58f, 1f, r);
-                return Color.White.WithAlpha(rise * fall * fall);
-            });
+            canvas.Fill(new WarningLook());
         });
+    }
+
+    private readonly struct WarningLook : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+            float rise = ArtMath.Smooth(0.3f, 0.58f, r);
+            float fall = 1f - ArtMath.Smooth(0.58f, 1f, r);
+            return Color.White.WithAlpha(rise * fall * fall);
+        }
     }
 
     private static Texture Mouth()
@@ -42,25 +49,31 @@ internal static class HoleArt
             var dark = Color.FromHex("#27303B");
             float half = SIZE / 2f;
             var light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
-            canvas.Fill((u, v) =>
-            {
-                var (p, r, lit) = ArtMath.Radial(u, v, light);
-                var c = dark.WithAlpha(ArtMath.Coverage((r - 0.95f) * half));
-                var ring = ArtMath.Shade(steel, 0.78f + 0.28f * lit);
-                c = ArtMath.Over(c, ring.WithAlpha(ArtMath.Coverage((r - 0.88f) * half)));
-                float angle = MathF.Atan2(p.Y, p.X);
-                float bolt = MathF.Round(angle / (MathF.Tau / 6f)) * (MathF.Tau / 6f);
-                float boltDistance = Vector2.Distance(p, new Vector2(MathF.Cos(bolt), MathF.Sin(bolt)) * 0.76f);
-                c = ArtMath.Over(c, dark.WithAlpha(0.8f * ArtMath.Coverage((boltDistance - 0.065f) * half)));
-                c = ArtMath.Over(c, Color.White.WithAlpha(0.7f * ArtMath.Coverage((boltDistance - 0.035f) * half)));
-
-                // the bore: dark, its far wall catching a little of the light
-                float bore = ArtMath.Coverage((r - 0.6f) * half);
-                float wall = ArtMath.Clamp01(-lit) * ArtMath.Smooth(0.2f, 0.6f, r) * 0.25f;
-                c = ArtMath.Over(c, new Color(0.06f + wall, 0.07f + wall, 0.09f + wall).WithAlpha(bore));
-                return c;
-            });
+            canvas.Fill(new MouthLook(steel, dark, half, light));
         });
+    }
+
+    private readonly struct MouthLook(Color steel, Color dark, float half, Vector2 light) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var (p, r, lit) = ArtMath.Radial(u, v, light);
+            var c = dark.WithAlpha(ArtMath.Coverage((r - 0.95f) * half));
+            var ring = ArtMath.Shade(steel, 0.78f + 0.28f * lit);
+            c = ArtMath.Over(c, ring.WithAlpha(ArtMath.Coverage((r - 0.88f) * half)));
+            float angle = MathF.Atan2(p.Y, p.X);
+            float bolt = MathF.Round(angle / (MathF.Tau / 6f)) * (MathF.Tau / 6f);
+            float boltDistance = Vector2.Distance(p, new Vector2(MathF.Cos(bolt), MathF.Sin(bolt)) * 0.76f);
+            c = ArtMath.Over(c, dark.WithAlpha(0.8f * ArtMath.Coverage((boltDistance - 0.065f) * half)));
+            c = ArtMath.Over(c, Color.White.WithAlpha(0.7f * ArtMath.Coverage((boltDistance - 0.035f) * half)));
+
+            // the bore: dark, its far wall catching a little of the light
+            float bore = ArtMath.Coverage((r - 0.6f) * half);
+            float wall = ArtMath.Clamp01(-lit) * ArtMath.Smooth(0.2f, 0.6f, r) * 0.25f;
+            c = ArtMath.Over(c, new Color(0.06f + wall, 0.07f + wall, 0.09f + wall).WithAlpha(bore));
+            return c;
+        }
     }
 
     private static Texture Paint()
@@ -71,31 +84,37 @@ internal static class HoleArt
             var rimDark = Color.FromHex("#6B5E4E");
             float half = SIZE / 2f;
             var light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
-            canvas.Fill((u, v) =>
-            {
-                var (_, r, lit) = ArtMath.Radial(u, v, light);
-                float outer = ArtMath.Coverage((r - 0.96f) * half);
-                if (outer <= 0f)
-                    return Color.Clear;
-
-                // the rim: a rounded stone ring, bright on the lit side
-                float ring = 1f - ArtMath.Smooth(0f, 0.17f, MathF.Abs(r - 0.82f));
-                var rim = Color.Lerp(rimDark, rimLight, ArtMath.Clamp01(0.5f + 0.5f * lit * ring));
-                float stone = 0.9f + 0.1f * ArtMath.Fractal(u * 10f, v * 10f, 5, 2);
-                var c = ArtMath.Shade(rim, stone);
-
-                // the pit: near black at the bottom, its far wall (against the light) catching a little light
-                float pit = ArtMath.Coverage((r - 0.68f) * half);
-                float depth = ArtMath.Smooth(0f, 0.68f, r);
-                float wall = ArtMath.Clamp01(-lit) * depth * 0.22f;
-                var dark = new Color(0.03f + wall, 0.025f + wall * 0.9f, 0.05f + wall * 0.8f);
-                c = Color.Lerp(c, dark, pit);
-
-                // a soft shadow the rim throws into the pit on the lit side
-                float lip = ArtMath.Smooth(0.5f, 0.68f, r) * ArtMath.Clamp01(lit) * pit;
-                c = Color.Lerp(c, Color.Black, lip * 0.6f);
-                return c.WithAlpha(outer);
-            });
+            canvas.Fill(new HoleLook(rimLight, rimDark, half, light));
         });
+    }
+
+    private readonly struct HoleLook(Color rimLight, Color rimDark, float half, Vector2 light) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var (_, r, lit) = ArtMath.Radial(u, v, light);
+            float outer = ArtMath.Coverage((r - 0.96f) * half);
+            if (outer <= 0f)
+                return Color.Clear;
+
+            // the rim: a rounded stone ring, bright on the lit side
+            float ring = 1f - ArtMath.Smooth(0f, 0.17f, MathF.Abs(r - 0.82f));
+            var rim = Color.Lerp(rimDark, rimLight, ArtMath.Clamp01(0.5f + 0.5f * lit * ring));
+            float stone = 0.9f + 0.1f * ArtMath.Fractal(u * 10f, v * 10f, 5, 2);
+            var c = ArtMath.Shade(rim, stone);
+
+            // the pit: near black at the bottom, its far wall (against the light) catching a little light
+            float pit = ArtMath.Coverage((r - 0.68f) * half);
+            float depth = ArtMath.Smooth(0f, 0.68f, r);
+            float wall = ArtMath.Clamp01(-lit) * depth * 0.22f;
+            var dark = new Color(0.03f + wall, 0.025f + wall * 0.9f, 0.05f + wall * 0.8f);
+            c = Color.Lerp(c, dark, pit);
+
+            // a soft shadow the rim throws into the pit on the lit side
+            float lip = ArtMath.Smooth(0.5f, 0.68f, r) * ArtMath.Clamp01(lit) * pit;
+            c = Color.Lerp(c, Color.Black, lip * 0.6f);
+            return c.WithAlpha(outer);
+        }
     }
 }

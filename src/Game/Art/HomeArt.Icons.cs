@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -11,16 +12,16 @@ internal static partial class HomeArt
     private static readonly Color _iconFace = Color.FromHex("#2F6FD0");
     private static readonly Color _iconOff = Color.FromHex("#6B7486");
 
-    private static readonly Lazy<Sprite> _musicOn = new(() => Icon("icon-music-on", _iconFace, Note, slashed: false));
-    private static readonly Lazy<Sprite> _musicOff = new(() => Icon("icon-music-off", _iconOff, Note, slashed: true));
-    private static readonly Lazy<Sprite> _soundOn = new(() => Icon("icon-sound-on", _iconFace, Speaker, slashed: false));
-    private static readonly Lazy<Sprite> _soundOff = new(() => Icon("icon-sound-off", _iconOff, Speaker, slashed: true));
-    private static readonly Lazy<Sprite> _home = new(() => Icon("icon-home", Color.FromHex("#E0843A"), House, slashed: false));
-    private static readonly Lazy<Sprite> _settings = new(() => Icon("icon-privacy", Color.FromHex("#5A6B88"), Shield, slashed: false));
-    private static readonly Lazy<Sprite> _gear = new(() => Icon("icon-settings", Color.FromHex("#5A6B88"), Gear, slashed: false));
+    private static readonly Lazy<Sprite> _musicOn = new(() => Icon("icon-music-on", _iconFace, new NoteShape(), slashed: false));
+    private static readonly Lazy<Sprite> _musicOff = new(() => Icon("icon-music-off", _iconOff, new NoteShape(), slashed: true));
+    private static readonly Lazy<Sprite> _soundOn = new(() => Icon("icon-sound-on", _iconFace, new SpeakerShape(), slashed: false));
+    private static readonly Lazy<Sprite> _soundOff = new(() => Icon("icon-sound-off", _iconOff, new SpeakerShape(), slashed: true));
+    private static readonly Lazy<Sprite> _home = new(() => Icon("icon-home", Color.FromHex("#E0843A"), new HouseShape(), slashed: false));
+    private static readonly Lazy<Sprite> _settings = new(() => Icon("icon-privacy", Color.FromHex("#5A6B88"), new ShieldShape(), slashed: false));
+    private static readonly Lazy<Sprite> _gear = new(() => Icon("icon-settings", Color.FromHex("#5A6B88"), new GearShape(), slashed: false));
     private static readonly Lazy<Sprite> _ruby = new(() => RubySprite());
-    private static readonly Lazy<Sprite> _close = new(() => Icon("icon-close", Color.FromHex("#E0564A"), Cross, slashed: false));
-    private static readonly Lazy<Sprite> _face = new(() => Icon("icon-face", Color.FromHex("#2C62BE"), _ => 1f, slashed: false));
+    private static readonly Lazy<Sprite> _close = new(() => Icon("icon-close", Color.FromHex("#E0564A"), new CrossShape(), slashed: false));
+    private static readonly Lazy<Sprite> _face = new(() => Icon("icon-face", Color.FromHex("#2C62BE"), new NoShape(), slashed: false));
 
     public static Sprite MusicOn => _musicOn.Value;
 
@@ -48,33 +49,42 @@ internal static partial class HomeArt
     public static Sprite Ruby => _ruby.Value;
 
     // a round raised button with a white emblem; the emblem gives a distance in button radii (below 0 inside)
-    private static Sprite Icon(string name, Color face, Func<Vector2, float> emblem, bool slashed)
+    private static Sprite Icon<TEmblem>(string name, Color face, TEmblem emblem, bool slashed)
+        where TEmblem : struct, IShape
     {
         return new Sprite(PixelCanvas.Painted(name, ICON, ICON, mipmaps: true, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
-                float px = ICON / 2f;
-                float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
-                if (outer <= 0f)
-                    return Color.Clear;
-                var rim = ArtMath.Shade(face, 0.5f);
-                var body = Color.Lerp(Color.Lerp(face, Color.White, 0.25f), ArtMath.Shade(face, 0.8f), ArtMath.Clamp01(0.5f - (0.5f * p.Y)));
-                var c = Color.Lerp(rim, body, ArtMath.Coverage((r - 0.86f) * px, 1.5f));
-                c = Color.Lerp(c, Color.White, 0.3f * ArtMath.Clamp01(lit) * ArtMath.Smooth(0.6f, 0.86f, r));
-                c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem(p) * px, 1.5f));
-                if (slashed)
-                {
-                    float slash = ArtMath.SegmentDistance(p, new Vector2(-0.5f, 0.5f), new Vector2(0.5f, -0.5f)) - 0.08f;
-                    c = Color.Lerp(c, Color.FromHex("#E0463C"), ArtMath.Coverage(slash * px, 1.5f));
-                }
-
-                return c.WithAlpha(outer);
-            });
+            canvas.Fill(new IconLook<TEmblem>(face, emblem, slashed));
         }), name);
     }
 
+    private readonly struct IconLook<TEmblem>(Color face, TEmblem emblem, bool slashed) : IPixelPaint
+        where TEmblem : struct, IShape
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
+            float px = ICON / 2f;
+            float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
+            if (outer <= 0f)
+                return Color.Clear;
+            var rim = ArtMath.Shade(face, 0.5f);
+            var body = Color.Lerp(Color.Lerp(face, Color.White, 0.25f), ArtMath.Shade(face, 0.8f), ArtMath.Clamp01(0.5f - (0.5f * p.Y)));
+            var c = Color.Lerp(rim, body, ArtMath.Coverage((r - 0.86f) * px, 1.5f));
+            c = Color.Lerp(c, Color.White, 0.3f * ArtMath.Clamp01(lit) * ArtMath.Smooth(0.6f, 0.86f, r));
+            c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem.Distance(p) * px, 1.5f));
+            if (slashed)
+            {
+                float slash = ArtMath.SegmentDistance(p, new Vector2(-0.5f, 0.5f), new Vector2(0.5f, -0.5f)) - 0.08f;
+                c = Color.Lerp(c, Color.FromHex("#E0463C"), ArtMath.Coverage(slash * px, 1.5f));
+            }
+
+            return c.WithAlpha(outer);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Note(Vector2 p)
     {
         float heads = MathF.Min(Ellipse(p - new Vector2(-0.26f, -0.3f), 0.16f, 0.12f), Ellipse(p - new Vector2(0.22f, -0.2f), 0.16f, 0.12f));
@@ -87,6 +97,7 @@ internal static partial class HomeArt
         MathF.Min(ArtMath.SegmentDistance(p, new Vector2(-0.3f, -0.3f), new Vector2(0.3f, 0.3f)), ArtMath.SegmentDistance(p, new Vector2(-0.3f, 0.3f), new Vector2(0.3f, -0.3f))) - 0.1f;
 
     // eight square teeth round a wheel with a hole in the middle
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Gear(Vector2 p)
     {
         float r = p.Length();
@@ -99,6 +110,7 @@ internal static partial class HomeArt
         return MathF.Max(wheel, -(r - 0.14f));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Speaker(Vector2 p)
     {
         float box = Box(p - new Vector2(-0.3f, 0f), 0.1f, 0.14f);
@@ -108,6 +120,7 @@ internal static partial class HomeArt
         return MathF.Min(MathF.Min(box, cone), MathF.Min(wave1, wave2));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float House(Vector2 p)
     {
         float walls = Box(p - new Vector2(0f, -0.18f), 0.3f, 0.25f);
@@ -117,6 +130,7 @@ internal static partial class HomeArt
         return MathF.Min(MathF.Max(walls, -door), roof);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Shield(Vector2 p)
     {
         float top = MathF.Max(MathF.Abs(p.X) - 0.34f, MathF.Abs(p.Y - 0.15f) - 0.3f);
@@ -130,26 +144,68 @@ internal static partial class HomeArt
     {
         return new Sprite(PixelCanvas.Painted("icon-ruby", ICON, ICON, mipmaps: true, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
-                // a cut gem: flat table on top, crown down to the girdle, pavilion to the point
-                float half = p.Y > 0.25f ? 0.85f - ((p.Y - 0.25f) * 0.9f) : 0.85f * (p.Y + 0.8f) / 1.05f;
-                float d = MathF.Max(MathF.Abs(p.X) - half, MathF.Max(p.Y - 0.55f, -0.8f - p.Y));
-                float cover = ArtMath.Coverage(d * (ICON / 2f), 1.5f);
-                if (cover <= 0f)
-                    return Color.Clear;
-                var red = Color.FromHex("#E8243C");
-                var c = p.Y > 0.25f
-                    ? Color.Lerp(red, Color.White, p.X < 0f ? 0.45f : 0.2f)
-                    : MathF.Abs(p.X) < (0.3f * (p.Y + 0.8f)) ? Color.Lerp(red, Color.White, 0.15f) : ArtMath.Shade(red, p.X < 0f ? 0.85f : 0.6f);
-                c = Color.Lerp(ArtMath.Shade(red, 0.4f), c, ArtMath.Coverage((d + 0.06f) * (ICON / 2f), 1.5f));
-                return c.WithAlpha(cover);
-            });
+            canvas.Fill(new RubyLook());
         }), "icon-ruby");
+    }
+
+    private readonly struct RubyLook : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var p = new Vector2((u * 2f) - 1f, 1f - (v * 2f));
+            // a cut gem: flat table on top, crown down to the girdle, pavilion to the point
+            float half = p.Y > 0.25f ? 0.85f - ((p.Y - 0.25f) * 0.9f) : 0.85f * (p.Y + 0.8f) / 1.05f;
+            float d = MathF.Max(MathF.Abs(p.X) - half, MathF.Max(p.Y - 0.55f, -0.8f - p.Y));
+            float cover = ArtMath.Coverage(d * (ICON / 2f), 1.5f);
+            if (cover <= 0f)
+                return Color.Clear;
+            var red = Color.FromHex("#E8243C");
+            var c = p.Y > 0.25f
+                ? Color.Lerp(red, Color.White, p.X < 0f ? 0.45f : 0.2f)
+                : MathF.Abs(p.X) < (0.3f * (p.Y + 0.8f)) ? Color.Lerp(red, Color.White, 0.15f) : ArtMath.Shade(red, p.X < 0f ? 0.85f : 0.6f);
+            c = Color.Lerp(ArtMath.Shade(red, 0.4f), c, ArtMath.Coverage((d + 0.06f) * (ICON / 2f), 1.5f));
+            return c.WithAlpha(cover);
+        }
     }
 
     private static float Box(Vector2 p, float halfWidth, float halfHeight) => MathF.Max(MathF.Abs(p.X) - halfWidth, MathF.Abs(p.Y) - halfHeight);
 
     private static float Ellipse(Vector2 p, float rx, float ry) => (new Vector2(p.X / rx, p.Y / ry).Length() - 1f) * MathF.Min(rx, ry);
+
+    private readonly struct NoteShape : IShape
+    {
+        public float Distance(Vector2 p) => Note(p);
+    }
+
+    private readonly struct SpeakerShape : IShape
+    {
+        public float Distance(Vector2 p) => Speaker(p);
+    }
+
+    private readonly struct HouseShape : IShape
+    {
+        public float Distance(Vector2 p) => House(p);
+    }
+
+    private readonly struct ShieldShape : IShape
+    {
+        public float Distance(Vector2 p) => Shield(p);
+    }
+
+    private readonly struct GearShape : IShape
+    {
+        public float Distance(Vector2 p) => Gear(p);
+    }
+
+    private readonly struct CrossShape : IShape
+    {
+        public float Distance(Vector2 p) => Cross(p);
+    }
+
+    // a plain face: nothing of it is inside the emblem
+    private readonly struct NoShape : IShape
+    {
+        public float Distance(Vector2 p) => 1f;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -34,22 +35,28 @@ internal static class HudArt
         return PixelCanvas.Painted(name, STAR_SIZE, STAR_SIZE, mipmaps: true, canvas =>
         {
             var points = StarPoints(new Vector2(STAR_SIZE * 0.5f, STAR_SIZE * 0.53f), STAR_SIZE * 0.47f, STAR_SIZE * 0.21f);
-            const float RIM = STAR_SIZE * 0.07f;
-            canvas.Fill((u, v) =>
-            {
-                var p = new Vector2(u * STAR_SIZE, v * STAR_SIZE);
-                float d = IconPainter.SignedDistance(p, points);
-                float outside = ArtMath.Coverage(d - 1f);
-                if (outside <= 0f)
-                    return Color.Clear;
-                var body = Mix(top, bottom, ArtMath.Smooth(0.15f, 0.85f, v));
-                // a soft highlight across the upper left arms
-                float shine = ArtMath.Smooth(0.2f, 0f, Vector2.Distance(new Vector2(u, v), new Vector2(0.38f, 0.3f)) - 0.05f);
-                body = Mix(body, Color.White, shine * 0.45f);
-                var c = Mix(rim, body, ArtMath.Coverage(d + RIM));
-                return c.WithAlpha(outside);
-            });
+            canvas.Fill(new StarLook(top, bottom, rim, points));
         });
+    }
+
+    private readonly struct StarLook(Color top, Color bottom, Color rim, Vector2[] points) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            const float RIM = STAR_SIZE * 0.07f;
+            var p = new Vector2(u * STAR_SIZE, v * STAR_SIZE);
+            float d = IconPainter.SignedDistance(p, points);
+            float outside = ArtMath.Coverage(d - 1f);
+            if (outside <= 0f)
+                return Color.Clear;
+            var body = Mix(top, bottom, ArtMath.Smooth(0.15f, 0.85f, v));
+            // a soft highlight across the upper left arms
+            float shine = ArtMath.Smooth(0.2f, 0f, Vector2.Distance(new Vector2(u, v), new Vector2(0.38f, 0.3f)) - 0.05f);
+            body = Mix(body, Color.White, shine * 0.45f);
+            var c = Mix(rim, body, ArtMath.Coverage(d + RIM));
+            return c.WithAlpha(outside);
+        }
     }
 
     private static Texture Badge(string name, Color color)
@@ -57,22 +64,28 @@ internal static class HudArt
         return PixelCanvas.Painted(name, BADGE_WIDTH, BADGE_HEIGHT, mipmaps: true, canvas =>
         {
             var deep = ArtMath.Shade(color, 0.55f);
-            canvas.Fill((u, v) =>
-            {
-                // an ellipse two and a half times wider than high, with rays turning about its centre
-                float x = (u - 0.5f) * 2f;
-                float y = (v - 0.5f) * 2f;
-                float r = MathF.Sqrt((x * x) + (y * y));
-                float angle = MathF.Atan2(y, x * (BADGE_HEIGHT / (float)BADGE_WIDTH) * 2.5f);
-                float rays = 0.5f + (0.5f * MathF.Cos(angle * 14f));
-                float falloff = 1f - ArtMath.Smooth(0.25f, 1f, r);
-                float core = 1f - ArtMath.Smooth(0.1f, 0.7f, r);
-                float alpha = ArtMath.Clamp01((falloff * (0.35f + (0.45f * rays))) + (core * 0.5f));
-                var c = Mix(deep, color, core + (rays * 0.3f));
-                c = Mix(c, Color.White, core * core * 0.35f);
-                return c.WithAlpha(alpha * falloff);
-            });
+            canvas.Fill(new BadgeLook(color, deep));
         });
+    }
+
+    private readonly struct BadgeLook(Color color, Color deep) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            // an ellipse two and a half times wider than high, with rays turning about its centre
+            float x = (u - 0.5f) * 2f;
+            float y = (v - 0.5f) * 2f;
+            float r = MathF.Sqrt((x * x) + (y * y));
+            float angle = MathF.Atan2(y, x * (BADGE_HEIGHT / (float)BADGE_WIDTH) * 2.5f);
+            float rays = 0.5f + (0.5f * MathF.Cos(angle * 14f));
+            float falloff = 1f - ArtMath.Smooth(0.25f, 1f, r);
+            float core = 1f - ArtMath.Smooth(0.1f, 0.7f, r);
+            float alpha = ArtMath.Clamp01((falloff * (0.35f + (0.45f * rays))) + (core * 0.5f));
+            var c = Mix(deep, color, core + (rays * 0.3f));
+            c = Mix(c, Color.White, core * core * 0.35f);
+            return c.WithAlpha(alpha * falloff);
+        }
     }
 
     /// <summary>The ten corners of a five-pointed star, the first point straight up (v runs down).</summary>

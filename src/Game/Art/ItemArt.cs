@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -23,9 +24,9 @@ public static class ItemArt
     private const int S = BoosterArt.SIZE;
     private static readonly Color _outline = Color.FromHex("#0A1220");
 
-    private static readonly Lazy<Sprite> _bubble = new(() => BoosterArt.Paint("item-bubble", Bubble));
-    private static readonly Lazy<Sprite> _pause = new(() => BoosterArt.Paint("item-pause", Pause));
-    private static readonly Lazy<Sprite> _coin = new(() => BoosterArt.Paint("item-coin", Coin));
+    private static readonly Lazy<Sprite> _bubble = new(() => BoosterArt.Paint("item-bubble", new BubbleIcon()));
+    private static readonly Lazy<Sprite> _pause = new(() => BoosterArt.Paint("item-pause", new PauseIcon()));
+    private static readonly Lazy<Sprite> _coin = new(() => BoosterArt.Paint("item-coin", new CoinIcon()));
 
     /// <summary>The bubble round an item: a clear sphere with a bright rim and a highlight.</summary>
     public static Sprite BubbleSprite => _bubble.Value;
@@ -57,6 +58,7 @@ public static class ItemArt
         _ => Color.FromHex("#FFD54A"),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Bubble(Vector2 p, Color under)
     {
         var centre = new Vector2(S * 0.5f);
@@ -76,6 +78,7 @@ public static class ItemArt
         return IconPainter.Over(under, c);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Pause(Vector2 p, Color under)
     {
         var c = under;
@@ -92,6 +95,7 @@ public static class ItemArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Coin(Vector2 p, Color under)
     {
         var centre = new Vector2(S * 0.5f);
@@ -104,5 +108,20 @@ public static class ItemArt
         var star = IconPainter.Star(centre + new Vector2(0f, S * 0.01f), r * 0.5f, r * 0.22f);
         c = IconPainter.Over(c, deep, IconPainter.Polygon(p, star, 1.5f));
         return IconPainter.Over(c, Color.FromHex("#FFE98A"), IconPainter.Polygon(p, star));
+    }
+
+    private readonly struct BubbleIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Bubble(p, Color.Clear);
+    }
+
+    private readonly struct PauseIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Pause(p, Color.Clear);
+    }
+
+    private readonly struct CoinIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Coin(p, Color.Clear);
     }
 }

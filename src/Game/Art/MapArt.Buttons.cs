@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -12,8 +13,8 @@ internal static partial class MapArt
     private static readonly Lazy<Sprite> _lockedDisc = new(() => Sprite("map-disc-locked", Disc("map-disc-locked", Color.FromHex("#A7AEBB"), Color.FromHex("#5F6675"), locked: true)));
     private static readonly Lazy<Sprite> _glow = new(() => Sprite("map-glow", Glow()));
     private static readonly Lazy<Sprite> _pointer = new(() => Sprite("map-pointer", Pointer()));
-    private static readonly Lazy<Sprite> _boss = new(() => Sprite("map-badge-boss", Badge("map-badge-boss", Color.FromHex("#D8343A"), Skull)));
-    private static readonly Lazy<Sprite> _friend = new(() => Sprite("map-badge-friend", Badge("map-badge-friend", Color.FromHex("#2EB86A"), Heart)));
+    private static readonly Lazy<Sprite> _boss = new(() => Sprite("map-badge-boss", Badge("map-badge-boss", Color.FromHex("#D8343A"), new SkullShape())));
+    private static readonly Lazy<Sprite> _friend = new(() => Sprite("map-badge-friend", Badge("map-badge-friend", Color.FromHex("#2EB86A"), new HeartShape())));
 
     /// <summary>An open level's raised blue disc.</summary>
     public static Sprite OpenDisc => _openDisc.Value;
@@ -37,30 +38,37 @@ internal static partial class MapArt
     {
         return PixelCanvas.Painted(name, DISC, DISC, mipmaps: true, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
-                float px = DISC / 2f;
-                float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
-                if (outer <= 0f)
-                    return Color.Clear;
-
-                // a dark rim, a sloped bevel, then the face with a shine across its top
-                var rim = ArtMath.Shade(deep, 0.55f);
-                var bevel = Color.Lerp(ArtMath.Shade(deep, 0.9f), Color.Lerp(face, Color.White, 0.3f), ArtMath.Clamp01(0.5f + (0.5f * lit)));
-                var body = Color.Lerp(face, deep, ArtMath.Smooth(0.1f, 0.95f, 0.5f - (0.5f * p.Y)));
-                float shine = ArtMath.Smooth(0.5f, 0.1f, Vector2.Distance(p, new Vector2(-0.12f, 0.42f)) - 0.1f) * 0.5f;
-                body = Color.Lerp(body, Color.White, shine);
-                var c = Color.Lerp(rim, bevel, ArtMath.Coverage((r - 0.9f) * px, 1.5f));
-                c = Color.Lerp(c, body, ArtMath.Coverage((r - 0.76f) * px, 1.5f));
-                if (locked)
-                    c = ArtMath.Over(c, Padlock(p));
-                return c.WithAlpha(outer);
-            });
+            canvas.Fill(new DiscLook(face, deep, locked));
         });
     }
 
+    private readonly struct DiscLook(Color face, Color deep, bool locked) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
+            float px = DISC / 2f;
+            float outer = ArtMath.Coverage((r - 0.97f) * px, 1.5f);
+            if (outer <= 0f)
+                return Color.Clear;
+
+            // a dark rim, a sloped bevel, then the face with a shine across its top
+            var rim = ArtMath.Shade(deep, 0.55f);
+            var bevel = Color.Lerp(ArtMath.Shade(deep, 0.9f), Color.Lerp(face, Color.White, 0.3f), ArtMath.Clamp01(0.5f + (0.5f * lit)));
+            var body = Color.Lerp(face, deep, ArtMath.Smooth(0.1f, 0.95f, 0.5f - (0.5f * p.Y)));
+            float shine = ArtMath.Smooth(0.5f, 0.1f, Vector2.Distance(p, new Vector2(-0.12f, 0.42f)) - 0.1f) * 0.5f;
+            body = Color.Lerp(body, Color.White, shine);
+            var c = Color.Lerp(rim, bevel, ArtMath.Coverage((r - 0.9f) * px, 1.5f));
+            c = Color.Lerp(c, body, ArtMath.Coverage((r - 0.76f) * px, 1.5f));
+            if (locked)
+                c = ArtMath.Over(c, Padlock(p));
+            return c.WithAlpha(outer);
+        }
+    }
+
     // a small padlock under the number
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Padlock(Vector2 p)
     {
         var q = p - new Vector2(0f, -0.5f);
@@ -77,38 +85,52 @@ internal static partial class MapArt
         return PixelCanvas.Painted("map-glow", DISC, DISC, mipmaps: true, canvas =>
         {
             var gold = Color.FromHex("#FFD54A");
-            canvas.Fill((u, v) =>
-            {
-                float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
-                // the ring lies just outside the disc it surrounds, so the number under it stays clear
-                float ring = 1f - ArtMath.Smooth(0f, 0.12f, MathF.Abs(r - 0.8f));
-                float haze = ArtMath.Smooth(0.66f, 0.74f, r) * (1f - ArtMath.Smooth(0.8f, 1f, r)) * 0.4f;
-                return Color.Lerp(gold, Color.White, ring * 0.4f).WithAlpha(ArtMath.Clamp01(ring + haze) * (1f - ArtMath.Smooth(0.92f, 1f, r)));
-            });
+            canvas.Fill(new GlowLook(gold));
         });
+    }
+
+    private readonly struct GlowLook(Color gold) : IPixelPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            float r = Vector2.Distance(new Vector2(u, v), new Vector2(0.5f)) * 2f;
+            // the ring lies just outside the disc it surrounds, so the number under it stays clear
+            float ring = 1f - ArtMath.Smooth(0f, 0.12f, MathF.Abs(r - 0.8f));
+            float haze = ArtMath.Smooth(0.66f, 0.74f, r) * (1f - ArtMath.Smooth(0.8f, 1f, r)) * 0.4f;
+            return Color.Lerp(gold, Color.White, ring * 0.4f).WithAlpha(ArtMath.Clamp01(ring + haze) * (1f - ArtMath.Smooth(0.92f, 1f, r)));
+        }
     }
 
     private static Texture Pointer()
     {
-        const int W = 96, H = 120;
+        const int W = PointerLook.W, H = PointerLook.H;
         return PixelCanvas.Painted("map-pointer", W, H, mipmaps: true, canvas =>
         {
             Vector2[] head = [new(-38f, 2f), new(38f, 2f), new(0f, -62f)];
-            canvas.Fill((u, v) =>
-            {
-                // a plump arrow pointing down, outlined in white so it reads on every region's ground
-                var p = new Vector2((u - 0.5f) * W, (0.38f - v) * H);
-                float shaft = RoundedBox(p - new Vector2(0f, 18f), 15f, 20f, 6f);
-                float d = MathF.Min(IconPainter.SignedDistance(p, head) - 3f, shaft);
-                float outer = ArtMath.Coverage(d - 6f, 1.5f);
-                if (outer <= 0f)
-                    return Color.Clear;
-                // lit from the upper left like the discs it points at
-                var body = Color.Lerp(Color.FromHex("#FFE27A"), Color.FromHex("#F2A214"), ArtMath.Smooth(30f, -50f, p.Y - (p.X * 0.4f)));
-                body = Color.Lerp(Color.FromHex("#B05E00"), body, ArtMath.Coverage(d + 3f, 1.5f));
-                return Color.Lerp(Color.White, body, ArtMath.Coverage(d, 1.5f)).WithAlpha(outer);
-            });
+            canvas.Fill(new PointerLook(head));
         });
+    }
+
+    private readonly struct PointerLook(Vector2[] head) : IPixelPaint
+    {
+        public const int W = 96, H = 120;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            // a plump arrow pointing down, outlined in white so it reads on every region's ground
+            var p = new Vector2((u - 0.5f) * W, (0.38f - v) * H);
+            float shaft = RoundedBox(p - new Vector2(0f, 18f), 15f, 20f, 6f);
+            float d = MathF.Min(IconPainter.SignedDistance(p, head) - 3f, shaft);
+            float outer = ArtMath.Coverage(d - 6f, 1.5f);
+            if (outer <= 0f)
+                return Color.Clear;
+            // lit from the upper left like the discs it points at
+            var body = Color.Lerp(Color.FromHex("#FFE27A"), Color.FromHex("#F2A214"), ArtMath.Smooth(30f, -50f, p.Y - (p.X * 0.4f)));
+            body = Color.Lerp(Color.FromHex("#B05E00"), body, ArtMath.Coverage(d + 3f, 1.5f));
+            return Color.Lerp(Color.White, body, ArtMath.Coverage(d, 1.5f)).WithAlpha(outer);
+        }
     }
 
     private static float RoundedBox(Vector2 p, float halfWidth, float halfHeight, float corner)
@@ -117,26 +139,35 @@ internal static partial class MapArt
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner;
     }
 
-    private static Texture Badge(string name, Color color, Func<Vector2, float> emblem)
+    private static Texture Badge<TEmblem>(string name, Color color, TEmblem emblem)
+        where TEmblem : struct, IShape
     {
         return PixelCanvas.Painted(name, BADGE, BADGE, mipmaps: true, canvas =>
         {
-            canvas.Fill((u, v) =>
-            {
-                var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
-                float px = BADGE / 2f;
-                float outer = ArtMath.Coverage((r - 0.96f) * px, 1.5f);
-                if (outer <= 0f)
-                    return Color.Clear;
-                var face = Color.Lerp(color, Color.White, ArtMath.Clamp01(0.25f * lit));
-                var c = Color.Lerp(Color.White, face, ArtMath.Coverage((r - 0.82f) * px, 1.5f));
-                c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem(p) * px, 1.5f));
-                return c.WithAlpha(outer);
-            });
+            canvas.Fill(new BadgeLook<TEmblem>(color, emblem));
         });
     }
 
+    private readonly struct BadgeLook<TEmblem>(Color color, TEmblem emblem) : IPixelPaint
+        where TEmblem : struct, IShape
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(float u, float v)
+        {
+            var (p, r, lit) = ArtMath.Radial(u, v, Vector2.Normalize(new Vector2(-0.5f, 0.8f)));
+            float px = BADGE / 2f;
+            float outer = ArtMath.Coverage((r - 0.96f) * px, 1.5f);
+            if (outer <= 0f)
+                return Color.Clear;
+            var face = Color.Lerp(color, Color.White, ArtMath.Clamp01(0.25f * lit));
+            var c = Color.Lerp(Color.White, face, ArtMath.Coverage((r - 0.82f) * px, 1.5f));
+            c = Color.Lerp(c, Color.White, ArtMath.Coverage(emblem.Distance(p) * px, 1.5f));
+            return c.WithAlpha(outer);
+        }
+    }
+
     // a horned head with two dark eyes; distances in badge radii
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Skull(Vector2 p)
     {
         float head = Vector2.Distance(p, new Vector2(0f, -0.05f)) - 0.38f;
@@ -155,5 +186,15 @@ internal static partial class MapArt
         float a = (x * x) + (y * y) - 1f;
         float f = (a * a * a) - (x * x * y * y * y);
         return MathF.Cbrt(f) * 0.22f;
+    }
+
+    private readonly struct SkullShape : IShape
+    {
+        public float Distance(Vector2 p) => Skull(p);
+    }
+
+    private readonly struct HeartShape : IShape
+    {
+        public float Distance(Vector2 p) => Heart(p);
     }
 }

@@ -34,6 +34,7 @@ internal static partial class MapArt
         return ArtMath.Shade(c, 1f - (0.2f * side));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (MapArtTheme A, MapArtTheme B, float T) ThemesAt(float y, int lastRegion)
     {
         float r = (y - PAD) / (REGION_LEVELS * STEP);
@@ -46,6 +47,7 @@ internal static partial class MapArt
         return (Theme(i), Theme(i), 0f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static MapArtTheme ThemeAt(float y, int lastRegion)
     {
         var (a, b, t) = ThemesAt(y, lastRegion);
@@ -125,6 +127,7 @@ internal static partial class MapArt
         return Color.Black.WithAlpha(0.26f * (1f - ArtMath.Smooth(0.6f, 1f, q.Length())));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Thing(MapArtScenery kind, MapArtTheme theme, Vector2 p, float r, float h) => kind switch
     {
         MapArtScenery.Bush => Bush(p, r, theme.Foliage, h),

@@ -11,6 +11,7 @@ internal static partial class MapArt
     // they turn to stairs when the canvas is drawn four times larger
     private const float EDGE = TEXEL * 1.5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Lit(Color c, float light) => light >= 0f
         ? Color.Lerp(c, Color.White, 0.35f * light).WithAlpha(c.A)
         : ArtMath.Shade(c, 1f + (0.45f * light));

@@ -51,6 +51,7 @@ internal static partial class MapArt
     public static float LevelY(int level) => PAD + ((level - 0.5f) * STEP);
 
     /// <summary>The trail's x at height <paramref name="y"/>: a wide swing with a smaller one on it, so no two bends look alike.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float TrailX(float y)
     {
         float a = y / (SWING_LEVELS * STEP) * MathF.Tau;
@@ -58,6 +59,7 @@ internal static partial class MapArt
     }
 
     /// <summary>The trail's slope dx/dy at height <paramref name="y"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float TrailSlope(float y)
     {
         float k = MathF.Tau / (SWING_LEVELS * STEP);

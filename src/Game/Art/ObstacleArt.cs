@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -26,70 +27,89 @@ internal static class ObstacleArt
 
     public static Sprite[] BeetleFrames => _beetle.Value;
 
-    private static Texture Stone() => Paint("platform-stone", 192, 96, p =>
-    {
-        var c = Color.Clear;
+    private static Texture Stone() => Paint("platform-stone", 192, 96, new StoneLook());
 
-        // a rounded slab with a craggy underside and moss on top
-        float slab = BossArt.Box(p, new Vector2(0f, 6f), new Vector2(84f, 22f), 18f);
-        float crag = BossArt.Tapered(p, new Vector2(0f, -8f), new Vector2(8f, -42f), 46f, 6f);
-        float body = MathF.Min(slab, crag);
-        float grain = 0.88f + 0.16f * ArtMath.Fractal(p.X / 18f + 4f, p.Y / 18f, 5, 3);
-        BossArt.Outlined(ref c, body, ArtMath.Shade(BossArt.Lit(_stone, p, new Vector2(-20f, 10f), 90f), grain));
-        float moss = MathF.Max(slab + 1f, 12f - p.Y + 5f * MathF.Sin(p.X / 9f));
-        BossArt.Layer(ref c, moss, BossArt.Lit(_moss, p, new Vector2(-30f, 30f), 80f));
-        return c;
-    });
-
-    private static Texture StoneFace(int index, float lid) => Paint($"platform-face-{index}", 192, 96, p =>
+    private readonly struct StoneLook : IPointPaint
     {
-        var c = Color.Clear;
-        var m = BossArt.Mirror(p - new Vector2(0f, 0f));
-        var eye = new Vector2(26f, 4f);
-        if (lid < 1f)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(Vector2 p)
         {
-            BossArt.Outlined(ref c, BossArt.Circle(m, eye, 8f), Color.White, 2.5f);
-            BossArt.Layer(ref c, BossArt.Circle(m, eye + new Vector2(-1f, -1f), 4.5f), BossArt.Ink);
+            var c = Color.Clear;
+
+            // a rounded slab with a craggy underside and moss on top
+            float slab = BossArt.Box(p, new Vector2(0f, 6f), new Vector2(84f, 22f), 18f);
+            float crag = BossArt.Tapered(p, new Vector2(0f, -8f), new Vector2(8f, -42f), 46f, 6f);
+            float body = MathF.Min(slab, crag);
+            float grain = 0.88f + 0.16f * ArtMath.Fractal(p.X / 18f + 4f, p.Y / 18f, 5, 3);
+            BossArt.Outlined(ref c, body, ArtMath.Shade(BossArt.Lit(_stone, p, new Vector2(-20f, 10f), 90f), grain));
+            float moss = MathF.Max(slab + 1f, 12f - p.Y + 5f * MathF.Sin(p.X / 9f));
+            BossArt.Layer(ref c, moss, BossArt.Lit(_moss, p, new Vector2(-30f, 30f), 80f));
+            return c;
         }
-        else
-        {
-            // shut: happy arcs
-            float arc = MathF.Abs(BossArt.Circle(m, eye + new Vector2(0f, -3f), 8f)) - 2.5f;
-            BossArt.Layer(ref c, m.Y > eye.Y - 3f ? arc : float.MaxValue, BossArt.Ink);
-        }
+    }
 
-        float smile = MathF.Abs(BossArt.Circle(p, new Vector2(0f, 2f), 12f)) - 2.5f;
-        BossArt.Layer(ref c, p.Y < -4f ? smile : float.MaxValue, BossArt.Ink);
-        BossArt.Layer(ref c, BossArt.Circle(m, new Vector2(42f, -6f), 6f), Color.FromHex("#FF7A8A").WithAlpha(0.5f));
-        return c;
-    });
+    private static Texture StoneFace(int index, float lid) => Paint($"platform-face-{index}", 192, 96, new StoneFaceLook(lid));
 
-    private static Texture Beetle(int frame) => Paint($"beetle-{frame}", 160, 128, p =>
+    private readonly struct StoneFaceLook(float lid) : IPointPaint
     {
-        var c = Color.Clear;
-        float phase = frame * MathF.Tau / WALK_FRAMES;
-
-        // three legs on the near side, stepping in turn; the far legs are darker and behind
-        for (int side = 0; side < 2; side++)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(Vector2 p)
         {
-            var leg = side == 0 ? ArtMath.Shade(BossArt.Ink, 1.6f) : BossArt.Ink;
-            for (int k = 0; k < 3; k++)
+            var c = Color.Clear;
+            var m = BossArt.Mirror(p - new Vector2(0f, 0f));
+            var eye = new Vector2(26f, 4f);
+            if (lid < 1f)
             {
-                float step = MathF.Sin(phase + k * 2.1f + side * MathF.PI);
-                var hip = new Vector2(-26f + k * 26f, -18f);
-                var foot = new Vector2(hip.X - 8f + step * 12f, -52f + MathF.Max(0f, step) * 8f);
-                var knee = (hip + foot) * 0.5f + new Vector2(8f, 6f);
-                float d = MathF.Min(BossArt.Capsule(p, hip, knee, 4f), BossArt.Capsule(p, knee, foot, 3.5f));
-                BossArt.Layer(ref c, d, leg);
+                BossArt.Outlined(ref c, BossArt.Circle(m, eye, 8f), Color.White, 2.5f);
+                BossArt.Layer(ref c, BossArt.Circle(m, eye + new Vector2(-1f, -1f), 4.5f), BossArt.Ink);
+            }
+            else
+            {
+                // shut: happy arcs
+                float arc = MathF.Abs(BossArt.Circle(m, eye + new Vector2(0f, -3f), 8f)) - 2.5f;
+                BossArt.Layer(ref c, m.Y > eye.Y - 3f ? arc : float.MaxValue, BossArt.Ink);
             }
 
-            if (side == 0)
-                BodyAndHead(ref c, p, phase);
+            float smile = MathF.Abs(BossArt.Circle(p, new Vector2(0f, 2f), 12f)) - 2.5f;
+            BossArt.Layer(ref c, p.Y < -4f ? smile : float.MaxValue, BossArt.Ink);
+            BossArt.Layer(ref c, BossArt.Circle(m, new Vector2(42f, -6f), 6f), Color.FromHex("#FF7A8A").WithAlpha(0.5f));
+            return c;
         }
+    }
 
-        return c;
-    });
+    private static Texture Beetle(int frame) => Paint($"beetle-{frame}", 160, 128, new BeetleLook(frame));
 
+    private readonly struct BeetleLook(int frame) : IPointPaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(Vector2 p)
+        {
+            var c = Color.Clear;
+            float phase = frame * MathF.Tau / WALK_FRAMES;
+
+            // three legs on the near side, stepping in turn; the far legs are darker and behind
+            for (int side = 0; side < 2; side++)
+            {
+                var leg = side == 0 ? ArtMath.Shade(BossArt.Ink, 1.6f) : BossArt.Ink;
+                for (int k = 0; k < 3; k++)
+                {
+                    float step = MathF.Sin(phase + k * 2.1f + side * MathF.PI);
+                    var hip = new Vector2(-26f + k * 26f, -18f);
+                    var foot = new Vector2(hip.X - 8f + step * 12f, -52f + MathF.Max(0f, step) * 8f);
+                    var knee = (hip + foot) * 0.5f + new Vector2(8f, 6f);
+                    float d = MathF.Min(BossArt.Capsule(p, hip, knee, 4f), BossArt.Capsule(p, knee, foot, 3.5f));
+                    BossArt.Layer(ref c, d, leg);
+                }
+
+                if (side == 0)
+                    BodyAndHead(ref c, p, phase);
+            }
+
+            return c;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BodyAndHead(ref Color c, Vector2 p, float phase)
     {
         float bob = MathF.Sin(phase * 2f) * 1.5f;
@@ -111,11 +131,10 @@ internal static class ObstacleArt
             BossArt.Layer(ref c, MathF.Max(shell + 2f, BossArt.Circle(p, shellCentre + spot, 6f)), ArtMath.Shade(_shell, 0.55f));
     }
 
-    private static Texture Paint(string name, int width, int height, Func<Vector2, Color> paint)
+    // painters work in pixels with the origin at the texture's centre and y up
+    private static Texture Paint<TLook>(string name, int width, int height, TLook look)
+        where TLook : struct, IPointPaint
     {
-        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas =>
-        {
-            canvas.Fill((u, v) => paint(new Vector2((u - 0.5f) * width, (0.5f - v) * height)));
-        });
+        return PixelCanvas.Painted(name, width, height, mipmaps: true, canvas => canvas.Fill(new CentredPaint<TLook>(look, width, height)));
     }
 }

@@ -73,27 +73,40 @@ internal sealed class PixelCanvas
             Set(x, y, ArtMath.Over(Get(x, y), color));
     }
 
-    /// <summary>Fills every pixel from a function of its centre in [0, 1] × [0, 1] (v runs down).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(Func<float, float, Color> paint)
+    /// <summary>Sets every pixel to <paramref name="color"/>.</summary>
+    public void Fill(Color color)
     {
         for (int y = 0; y < Height; y++)
         {
-            float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
-                Set(x, y, paint((x + 0.5f) / Width, v));
+                Set(x, y, color);
         }
     }
 
-    /// <summary>Lays a function's colour over every pixel, as <see cref="Fill"/> does but blending.</summary>
+    /// <summary>Fills every pixel from <paramref name="paint"/> at its centre in [0, 1] × [0, 1] (v runs down).</summary>
+    // compiled optimised for each painter from the first call: a texture is painted once, so it never warms up
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Overlay(Func<float, float, Color> paint)
+    public void Fill<TPaint>(in TPaint paint)
+        where TPaint : struct, IPixelPaint
     {
         for (int y = 0; y < Height; y++)
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
-                Blend(x, y, paint((x + 0.5f) / Width, v));
+                Set(x, y, paint.At((x + 0.5f) / Width, v));
+        }
+    }
+
+    /// <summary>Lays <paramref name="paint"/>'s colour over every pixel, as <see cref="Fill{TPaint}"/> does but blending.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Overlay<TPaint>(in TPaint paint)
+        where TPaint : struct, IPixelPaint
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            float v = (y + 0.5f) / Height;
+            for (int x = 0; x < Width; x++)
+                Blend(x, y, paint.At((x + 0.5f) / Width, v));
         }
     }
 }

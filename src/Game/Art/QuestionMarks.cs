@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beadfall.Game.Art;
 
 /// <summary>The hidden ball's surface: a bold light "?" with a dark outline on each of the six faces, so one always shows.</summary>
@@ -18,6 +20,7 @@ internal static class QuestionMarks
     ];
 
     /// <summary>Brightness of the surface in direction <paramref name="d"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Shade(Vector3 d)
     {
         float distance = float.MaxValue;
@@ -34,6 +37,7 @@ internal static class QuestionMarks
     }
 
     /// <summary>Distance to the centre line of a "?" about one ball radius tall, centred at the origin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float GlyphDistance(Vector2 p)
     {
         var hook = new Vector2(0f, 0.2f);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -11,20 +12,19 @@ internal static class ShopArt
     private const int SIZE = 128;
 
     private static readonly Vector2 _light = Vector2.Normalize(new Vector2(-0.6f, 0.8f));
-    private static readonly Lazy<Sprite> _video = new(() => Paint("video", Video));
+    private static readonly Lazy<Sprite> _video = new(() => Paint("video", new VideoLook()));
 
     /// <summary>A round green play sign.</summary>
     public static Sprite VideoSign => _video.Value;
 
-    private static Sprite Paint(string name, Func<float, float, Color> painter)
+    private static Sprite Paint<TPaint>(string name, TPaint painter)
+        where TPaint : struct, IPixelPaint
     {
-        return new Sprite(PixelCanvas.Painted("shop-" + name, SIZE, SIZE, mipmaps: true, canvas =>
-        {
-            canvas.Fill(painter);
-        }), name);
+        return new Sprite(PixelCanvas.Painted("shop-" + name, SIZE, SIZE, mipmaps: true, canvas => canvas.Fill(painter)), name);
     }
 
     /// <summary>A lit ball of <paramref name="color"/> centred at (cx, cy) with radius r, in unit coordinates (v runs down).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Ball(float u, float v, float cx, float cy, float r, Color color)
     {
         var p = new Vector2((u - cx) / r, (cy - v) / r);
@@ -40,11 +40,17 @@ internal static class ShopArt
         return Color.Lerp(rim, body, ArtMath.Coverage((d - 0.9f) * r * SIZE, 1.5f)).WithAlpha(edge);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Video(float u, float v)
     {
         var disc = Ball(u, v, 0.5f, 0.5f, 0.44f, Color.FromHex("#2FB866"));
         // a white triangle pointing right
         float tri = MathF.Max(0.34f - u, MathF.Abs(v - 0.5f) - ((0.72f - u) * 0.62f));
         return ArtMath.Over(disc, Color.White.WithAlpha(ArtMath.Coverage(tri * SIZE, 1.5f)));
+    }
+
+    private readonly struct VideoLook : IPixelPaint
+    {
+        public Color At(float u, float v) => Video(u, v);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Game.Art;
@@ -17,26 +18,21 @@ internal static class SphereSurface
     public const float TEXEL_ANGLE = MathF.Tau / WIDTH;
 
     /// <summary>The texture whose texel (u, v) shows <paramref name="paint"/> of the direction the ball's shader maps to it.</summary>
-    public static Texture Paint(string name, Func<Vector3, Color> paint)
+    public static Texture Paint<TPaint>(string name, TPaint paint)
+        where TPaint : struct, ISurfacePaint
     {
-        return PixelCanvas.Painted(name, WIDTH, HEIGHT, canvas =>
-        {
-            canvas.Fill((u, v) => paint(Direction(u, v)));
-        });
+        return PixelCanvas.Painted(name, WIDTH, HEIGHT, canvas => canvas.Fill(new Wrapped<TPaint>(paint)));
     }
 
     /// <summary>A grey surface whose brightness is <paramref name="shade"/> of the direction.</summary>
-    public static Texture PaintShade(string name, Func<Vector3, float> shade) =>
-        Paint(name, d =>
-        {
-            float s = ArtMath.Clamp01(shade(d));
-            return new Color(s, s, s);
-        });
+    public static Texture PaintShade<TShade>(string name, TShade shade)
+        where TShade : struct, ISurfaceShade => Paint(name, new Grey<TShade>(shade));
 
     /// <summary>
     /// The inverse of the shader's lookup: u = atan2(x, −z) / 2π + ½ and v = acos(y) / π, so the
     /// texture's centre faces the viewer and its top row is the ball's top.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Direction(float u, float v)
     {
         float theta = (u - 0.5f) * MathF.Tau;
@@ -46,6 +42,7 @@ internal static class SphereSurface
     }
 
     /// <summary>1 within <paramref name="angle"/> radians of <paramref name="axis"/>, with an anti-aliased rim.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Spot(Vector3 d, Vector3 axis, float angle)
     {
         float between = MathF.Acos(Math.Clamp(Vector3.Dot(d, axis), -1f, 1f));
@@ -59,6 +56,7 @@ internal static class SphereSurface
     /// The point of <paramref name="d"/> in the plane touching the sphere at <paramref name="centre"/>,
     /// with <paramref name="north"/> as its up; null on the far half.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector2? Tangent(Vector3 d, Vector3 centre, Vector3 north)
     {
         float facing = Vector3.Dot(d, centre);
@@ -67,5 +65,24 @@ internal static class SphereSurface
         var east = Vector3.Cross(centre, north);
         var p = d / facing; // gnomonic projection keeps strokes straight
         return new Vector2(Vector3.Dot(p, east), Vector3.Dot(p, north));
+    }
+
+    // the canvas point (u, v) turned into the direction the shader maps to it
+    private readonly struct Wrapped<TPaint>(TPaint paint) : IPixelPaint
+        where TPaint : struct, ISurfacePaint
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Color At(float u, float v) => paint.At(Direction(u, v));
+    }
+
+    private readonly struct Grey<TShade>(TShade shade) : ISurfacePaint
+        where TShade : struct, ISurfaceShade
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Color At(Vector3 d)
+        {
+            float s = ArtMath.Clamp01(shade.At(d));
+            return new Color(s, s, s);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Play.Teaching;
 
@@ -16,11 +17,11 @@ public static class TeachArt
     private static readonly Color _mark = Color.FromHex("#F4F1E8");
 
     private static readonly Lazy<Sprite>[] _balls =
-        [.. Enumerable.Range(0, BallPalette.Count).Select(i => new Lazy<Sprite>(() => BoosterArt.Paint("teach-ball-" + i, (p, c) => Ball(c, p, BallPalette.Colors[i]))))];
+        [.. Enumerable.Range(0, BallPalette.Count).Select(i => new Lazy<Sprite>(() => BoosterArt.Paint("teach-ball-" + i, new BallIcon(BallPalette.Colors[i]))))];
 
-    private static readonly Lazy<Sprite> _hidden = new(() => BoosterArt.Paint("teach-hidden", Hidden));
-    private static readonly Lazy<Sprite> _black = new(() => BoosterArt.Paint("teach-black", (p, c) => Ball(c, p, BallPalette.Black)));
-    private static readonly Lazy<Sprite> _three = new(() => BoosterArt.Paint("teach-three", Three));
+    private static readonly Lazy<Sprite> _hidden = new(() => BoosterArt.Paint("teach-hidden", new HiddenIcon()));
+    private static readonly Lazy<Sprite> _black = new(() => BoosterArt.Paint("teach-black", new BallIcon(BallPalette.Black)));
+    private static readonly Lazy<Sprite> _three = new(() => BoosterArt.Paint("teach-three", new ThreeIcon()));
 
     /// <summary>A flat lit ball of colour <paramref name="colorIndex"/> (0–4).</summary>
     public static Sprite ColourBall(int colorIndex) => _balls[Math.Clamp(colorIndex, 0, BallPalette.Count - 1)].Value;
@@ -53,6 +54,7 @@ public static class TeachArt
 
     private static Color Ball(Color under, Vector2 p, Color body) => BoosterArt.OutlinedBall(under, p, new Vector2(S * 0.5f), S * 0.4f, body);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Hidden(Vector2 p, Color under)
     {
         var c = Ball(under, p, BallPalette.Grey);
@@ -74,6 +76,7 @@ public static class TeachArt
         return IconPainter.Over(c, _mark, mark);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Three(Vector2 p, Color under)
     {
         float r = S * 0.155f;
@@ -86,5 +89,20 @@ public static class TeachArt
         }
 
         return c;
+    }
+
+    private readonly struct BallIcon(Color body) : IPointPaint
+    {
+        public Color At(Vector2 p) => Ball(Color.Clear, p, body);
+    }
+
+    private readonly struct HiddenIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Hidden(p, Color.Clear);
+    }
+
+    private readonly struct ThreeIcon : IPointPaint
+    {
+        public Color At(Vector2 p) => Three(p, Color.Clear);
     }
 }

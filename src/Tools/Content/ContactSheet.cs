@@ -59,7 +59,7 @@ public static partial class ContactSheet
         int columns = Math.Min(COLUMNS, count);
         int rows = (count + columns - 1) / columns;
         var canvas = new PixelCanvas(GAP + columns * (THUMB_WIDTH + GAP), GAP + rows * (THUMB_HEIGHT + GAP));
-        canvas.Fill((_, _) => _backdrop);
+        canvas.Fill(_backdrop);
         broken = 0;
         for (int i = 0; i < count; i++)
         {
