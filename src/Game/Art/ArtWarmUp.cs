@@ -41,22 +41,41 @@ internal static class ArtWarmUp
         }
     }
 
-    /// <summary>Starts the pass over every painted texture not yet in <paramref name="cache"/>; returns at once.</summary>
+    /// <summary>
+    /// Starts the pass over every painted texture not yet in <paramref name="cache"/>; returns at once.
+    /// A cache that a finished pass of this build marked as holding every texture needs no pass: a
+    /// file lost since is painted again when its texture is first drawn.
+    /// </summary>
     public static void Begin(DiskCache cache)
     {
         ArgumentNullException.ThrowIfNull(cache);
-        if (cache.Directory is null)
+        if (cache.Directory is null || cache.TryRead(Texture.CACHE_KIND, CompleteRecipe, out _))
             return;
         lock (_queue)
             _cache = cache;
 
         // making the textures paints nothing, so listing them is quick; it is still done off the main thread
-        _ = Task.Run(() =>
+        _ = Task.Run(async () =>
         {
-            foreach (var texture in AllTextures())
-                Enqueue(texture, first: false);
+            var textures = AllTextures();
+            var jobs = textures.Select(t => Enqueue(t, first: false)).ToArray();
+            try
+            {
+                await Task.WhenAll(jobs).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                return; // a painter failed: the main thread logs it when it draws that texture, and the next start tries again
+            }
+
+            if (textures.All(t => !t.IsPainted || t.IsCached(cache)))
+                cache.Write(Texture.CACHE_KIND, CompleteRecipe, []);
         });
     }
+
+    // the mark of a cache that holds every texture this build paints: the painters' code and the texture format name it
+    private static string CompleteRecipe =>
+        $"every texture of {typeof(ArtWarmUp).Assembly.ManifestModule.ModuleVersionId} {typeof(Texture).Assembly.ManifestModule.ModuleVersionId}";
 
     /// <summary>
     /// Puts <paramref name="texture"/> at the head of the pass; the task ends once it is in the cache
