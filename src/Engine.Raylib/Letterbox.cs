@@ -23,6 +23,10 @@ internal readonly record struct Letterbox(float OffsetX, float OffsetY, float Sc
 
     public float Height => TextureHeight * Scale;
 
+    /// <summary>Whether the texture covers every pixel of a window of this size (no bars), so nothing under it shows.</summary>
+    public bool Covers(int windowWidth, int windowHeight) =>
+        OffsetX <= 0f && OffsetY <= 0f && Width >= windowWidth && Height >= windowHeight;
+
     /// <summary>A window point (y down) in design-frame pixels (origin bottom left, y up).</summary>
     public Vector2 WindowToDesign(Vector2 window, int designWidth, int designHeight)
     {

@@ -116,12 +116,17 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         ForgetUnusedStrips();
     }
 
-    // letterboxes the frame into the window and swaps it onto the screen
+    // letterboxes the frame into the window and swaps it onto the screen; the frame is opaque, so it
+    // is copied without blending, and the bars are cleared only when there are any
     private void Present()
     {
         BeginDrawing();
-        ClearBackground(RlColor.Black);
-        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), TargetWidth, TargetHeight);
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var box = Letterbox.Fit(width, height, TargetWidth, TargetHeight);
+        if (!box.Covers(width, height))
+            ClearBackground(RlColor.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawTexturePro(
             _target.Texture,
             new Rectangle(0, 0, TargetWidth, -TargetHeight), // render textures are stored bottom row first
@@ -129,6 +134,8 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
             Vector2.Zero,
             0f,
             RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         EndDrawing();
     }
 
