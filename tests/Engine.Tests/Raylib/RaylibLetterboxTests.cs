@@ -18,6 +18,16 @@ public class RaylibLetterboxTests
         AssertNear(new Vector2(540f, 960f), box.WindowToDesign(new Vector2(width * 0.5f, height * 0.5f), 1080, 1920));
     }
 
+    // window size, whether the frame covers all of it (the window then needs no clear under it)
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(522, 928, true)] // the game's usual window: the same aspect, a little smaller
+    [InlineData(1280, 1024, false)]
+    [InlineData(540, 1200, false)]
+    [InlineData(541, 960, false)] // one column of bar is still a bar
+    public void Only_a_window_without_bars_is_covered_by_the_frame(int width, int height, bool covered) =>
+        Assert.Equal(covered, Letterbox.Fit(width, height, 540, 960).Covers(width, height));
+
     [Fact]
     public void A_point_in_a_bar_lies_outside_the_frame_and_a_sharp_texture_maps_the_same()
     {
