@@ -57,14 +57,16 @@ game() {
   run "$label" "$GAME" --data-dir "$dir" --frame-stats --mute "$@"
 }
 
-# an empty cache is a fresh data folder every run; a warm one is a folder kept after a first run
+# an empty cache is a fresh data folder every run; a warm one is the folder a first session of ten
+# seconds left, long enough for the game to have painted all its art into it in the background
 fresh() { mktemp -d "$WORK/empty.XXXXXX"; }
 WARM_HOME=$WORK/warm-home
 WARM_LEVEL1=$WORK/warm-level1
 WARM_LEVEL100=$WORK/warm-level100
-"$GAME" --data-dir "$WARM_HOME" --mute --frames 1 >/dev/null 2>&1 || true
-"$GAME" --data-dir "$WARM_LEVEL1" --mute --frames 1 --level 1 >/dev/null 2>&1 || true
-"$GAME" --data-dir "$WARM_LEVEL100" --mute --frames 60 --level 100 --autoplay >/dev/null 2>&1 || true
+WARM_SESSION=600
+"$GAME" --data-dir "$WARM_HOME" --mute --frames $WARM_SESSION >/dev/null 2>&1 || true
+"$GAME" --data-dir "$WARM_LEVEL1" --mute --frames $WARM_SESSION --level 1 >/dev/null 2>&1 || true
+"$GAME" --data-dir "$WARM_LEVEL100" --mute --frames $WARM_SESSION --level 100 --autoplay >/dev/null 2>&1 || true
 
 LOAD_BEFORE=$(cut -d' ' -f1-3 /proc/loadavg)
 for ((round = 1; round <= K; round++)); do
