@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play;
@@ -26,6 +27,9 @@ public static class LevelRecordJson
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             WriteIndented = true,
+
+            // the compiled reading code for records, reflection for anything else a tool writes
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(LevelRecordJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
         result.Converters.Add(new Vector3ArrayConverter());
         result.Converters.Add(new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: false));
