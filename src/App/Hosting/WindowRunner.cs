@@ -61,8 +61,6 @@ internal static class WindowRunner
             // with --autoplay the bot's pointer joins the mouse on the engine's own input path
             var autoplay = command.Autoplay ? new AutoplayPlatform(platform) : null;
             var engine = GameSetup.Create((IPlatform?)autoplay ?? platform, command, paths, fileLog, settings: new PlayerSettingsAtStart(settings, player));
-            if (engine.Audio.Device.IsAvailable)
-                _ = SoundPreparation.Begin(engine.Cache, startsInLevel: command.Level is not null);
             startLog.RemoveSink(held);
             foreach (var (level, message) in held.Lines)
                 engine.Log.Write(level, message);
@@ -73,11 +71,20 @@ internal static class WindowRunner
             var bot = autoplay is null ? null : new AutoPlayer(engine, autoplay.AutoplayInput.Bot, new BotSkill(command.Skill), command.Seed);
             var stats = command.FrameStats ? new WindowFrameStats(new SystemWallClock()) : null;
             int frames = 0;
+            bool soundPrepared = false;
             try
             {
                 while (!platform.WindowShouldClose && !engine.QuitRequested)
                 {
                     platform.ReportHostEvents(engine);
+
+                    // sound is made ahead only for a device that is there: at once, or once a muted start opens it
+                    if (!soundPrepared && engine.Audio.Device.IsAvailable)
+                    {
+                        soundPrepared = true;
+                        _ = SoundPreparation.Begin(engine.Cache, startsInLevel: command.Level is not null, engine.Log);
+                    }
+
                     keeper.Observe(platform.Window, platform.Minimised);
                     bot?.Tick();
                     engine.RunFrame();

@@ -20,6 +20,7 @@ public sealed class AudioClip
     private readonly System.Threading.Lock _gate = new();
     private readonly Func<float[]>? _synthesize;
     private short[]? _samples;
+    private bool _handedOver;
 
     private AudioClip(string name, short[]? samples, Func<float[]>? synthesize, string? recipe, int sampleCount, int sampleRate, int channels, string? contentPath)
     {
@@ -103,13 +104,7 @@ public sealed class AudioClip
         if (!IsInMemory)
             throw new InvalidOperationException($"clip '{Name}' is the file '{ContentPath}', not samples in memory");
         lock (_gate)
-        {
-            if (_samples is not null)
-                return _samples;
-            short[] made = Read(cache) ?? Synthesize(cache);
-            System.Threading.Volatile.Write(ref _samples, made);
-            return made;
-        }
+            return _samples ?? MakeHeld(cache);
     }
 
     /// <summary>
@@ -121,10 +116,37 @@ public sealed class AudioClip
         if (_synthesize is null)
             return;
         lock (_gate)
+        {
             _samples = null;
+            _handedOver = true;
+        }
+    }
+
+    /// <summary>
+    /// Makes the samples ahead of their first play (see <see cref="Make"/>), unless they are held
+    /// already or a device has taken its own copy: making them again then would only keep a second copy.
+    /// </summary>
+    public void Prepare(DiskCache cache)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        if (!IsInMemory)
+            return;
+        lock (_gate)
+        {
+            if (_samples is null && !_handedOver)
+                MakeHeld(cache);
+        }
     }
 
     public override string ToString() => Name;
+
+    // called holding the gate
+    private short[] MakeHeld(DiskCache cache)
+    {
+        short[] made = Read(cache) ?? Synthesize(cache);
+        System.Threading.Volatile.Write(ref _samples, made);
+        return made;
+    }
 
     private short[]? Read(DiskCache cache)
     {

@@ -19,6 +19,7 @@ public sealed class DiskCache
     private const int HEADER_BYTES = 4 + 8 + 32;
 
     private readonly Log? _log;
+    private readonly HashSet<string> _swept = [];
 
     /// <param name="directory">The cache folder, made when first written; null keeps nothing.</param>
     /// <param name="log">Where a damaged or unwritable file is reported; null reports nothing.</param>
@@ -79,10 +80,12 @@ public sealed class DiskCache
     {
         if (PathOf(kind, recipe) is not { } path)
             return;
-        string temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        string temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}{TEMP_SUFFIX}";
         try
         {
-            System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            string folder = Path.GetDirectoryName(path)!;
+            System.IO.Directory.CreateDirectory(folder);
+            SweepOnce(folder);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 Span<byte> header = stackalloc byte[HEADER_BYTES];
@@ -99,6 +102,46 @@ public sealed class DiskCache
         {
             _log?.Warning($"Cache >> '{path}' could not be written ({e.Message}); it will be made again next time");
             TryDelete(temp);
+        }
+    }
+
+    private const string TEMP_SUFFIX = ".tmp";
+
+    // a process that ended while writing left its temporary file behind; the first write of this
+    // cache to a folder removes those whose writer is gone (a live writer's file is left alone)
+    private void SweepOnce(string folder)
+    {
+        lock (_swept)
+        {
+            if (!_swept.Add(folder))
+                return;
+        }
+
+        foreach (string stale in System.IO.Directory.EnumerateFiles(folder, "*" + TEMP_SUFFIX))
+        {
+            if (WriterOf(stale) is not int writer || writer == Environment.ProcessId || IsRunning(writer))
+                continue;
+            TryDelete(stale);
+        }
+    }
+
+    // "<hash>.bin.<process>.<thread>.tmp"
+    private static int? WriterOf(string temp)
+    {
+        string[] parts = Path.GetFileName(temp).Split('.');
+        return parts.Length == 5 && int.TryParse(parts[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id) ? id : null;
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -63,13 +63,23 @@ public sealed class SynthesizedClipTests
     }
 
     [Fact]
-    public void Let_go_samples_are_made_again_when_asked_and_a_wrong_length_is_a_programming_error()
+    public void Let_go_samples_are_made_again_when_asked_but_not_ahead_and_a_wrong_length_is_a_programming_error()
     {
         var clip = Chirp("chirp");
         var made = clip.Make(DiskCache.None);
         clip.ReleaseSamples();
         Assert.False(clip.IsMade);
         Assert.Equal(made, clip.Samples);
+
+        // preparing ahead makes a clip not yet made, and never one a device has taken its copy of
+        var ahead = Chirp("ahead");
+        ahead.Prepare(DiskCache.None);
+        Assert.True(ahead.IsMade);
+        int made2 = _synthesized;
+        clip.ReleaseSamples();
+        clip.Prepare(DiskCache.None);
+        Assert.False(clip.IsMade);
+        Assert.Equal(made2, _synthesized);
 
         var wrong = AudioClip.Synthesized("short", 100, 44100, 1, "test", () => new float[99]);
         Assert.Throws<InvalidOperationException>(() => wrong.Make(DiskCache.None));

@@ -55,6 +55,27 @@ public sealed class DiskCacheTests
     }
 
     [Fact]
+    public void Temporary_files_of_writers_that_are_gone_are_removed_and_a_live_writers_are_kept()
+    {
+        using var folder = new TempFolder();
+        var cache = new DiskCache(folder.Path);
+        string images = Path.Combine(folder.Path, "images");
+        Directory.CreateDirectory(images);
+        string gone = Path.Combine(images, $"{new string('a', 64)}.bin.{int.MaxValue}.7.tmp");
+        string mine = Path.Combine(images, $"{new string('b', 64)}.bin.{Environment.ProcessId}.7.tmp");
+        string other = Path.Combine(images, "notes.tmp");
+        foreach (string file in new[] { gone, mine, other })
+            File.WriteAllBytes(file, [1, 2, 3]);
+
+        cache.Write("images", "r", _bytes);
+
+        Assert.False(File.Exists(gone));
+        Assert.True(File.Exists(mine));
+        Assert.True(File.Exists(other));
+        Assert.True(cache.TryRead("images", "r", out _));
+    }
+
+    [Fact]
     public void Without_a_folder_nothing_is_kept()
     {
         DiskCache.None.Write("images", "r", _bytes);

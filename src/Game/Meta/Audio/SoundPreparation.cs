@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Beadfall.Engine.Audio;
 using Beadfall.Engine.Content;
+using Beadfall.Engine.Core;
 using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Meta.Audio;
@@ -17,14 +18,18 @@ public static class SoundPreparation
     /// <summary>Threads the sound may take at start; the textures need the rest.</summary>
     public const int THREADS = 2;
 
-    /// <summary>Starts making the clips in the background and returns at once; the task ends when all are made.</summary>
-    public static Task Begin(DiskCache cache, bool startsInLevel)
+    /// <summary>
+    /// Starts making the clips in the background and returns at once; the task ends when all are
+    /// made. A clip that cannot be made is logged to <paramref name="log"/> and skipped.
+    /// </summary>
+    public static Task Begin(DiskCache cache, bool startsInLevel, Log log)
     {
         ArgumentNullException.ThrowIfNull(cache);
+        ArgumentNullException.ThrowIfNull(log);
         var queue = new ConcurrentQueue<AudioClip>(Order(startsInLevel));
         var workers = new Task[THREADS];
         for (int i = 0; i < workers.Length; i++)
-            workers[i] = Task.Run(() => Work(queue, cache));
+            workers[i] = Task.Run(() => Work(queue, cache, log));
         return Task.WhenAll(workers);
     }
 
@@ -43,17 +48,18 @@ public static class SoundPreparation
         return clips;
     }
 
-    private static void Work(ConcurrentQueue<AudioClip> queue, DiskCache cache)
+    private static void Work(ConcurrentQueue<AudioClip> queue, DiskCache cache, Log log)
     {
         while (queue.TryDequeue(out var clip))
         {
             try
             {
-                clip.Make(cache);
+                // a clip the device has already taken is not made again
+                clip.Prepare(cache);
             }
-            catch (InvalidOperationException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                // a clip that cannot be made fails again where it is played, which reports it
+                log.Error($"Audio >> clip '{clip.Name}' could not be made ahead of its first play: {e.Message}");
             }
         }
     }
