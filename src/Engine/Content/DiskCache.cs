@@ -105,6 +105,30 @@ public sealed class DiskCache
         }
     }
 
+    /// <summary>
+    /// Deletes the files of <paramref name="kind"/> kept for any recipe but <paramref name="recipes"/>:
+    /// called once a pass has made everything one build needs, so the files an older build made do
+    /// not pile up release after release. Returns how many were deleted.
+    /// </summary>
+    public int KeepOnly(string kind, IEnumerable<string> recipes)
+    {
+        ArgumentNullException.ThrowIfNull(recipes);
+        if (Directory is null)
+            return 0;
+        string folder = Path.Combine(Directory, kind);
+        if (!System.IO.Directory.Exists(folder))
+            return 0;
+        var keep = recipes.Select(FileNameOf).ToHashSet(StringComparer.Ordinal);
+        int deleted = 0;
+        foreach (string file in System.IO.Directory.EnumerateFiles(folder, "*.bin"))
+        {
+            if (!keep.Contains(Path.GetFileName(file)) && TryDelete(file))
+                deleted++;
+        }
+
+        return deleted;
+    }
+
     private const string TEMP_SUFFIX = ".tmp";
 
     // a process that ended while writing left its temporary file behind; the first write of this
@@ -160,15 +184,17 @@ public sealed class DiskCache
         return hash.SequenceEqual(file.AsSpan(12, 32)) ? null : "its bytes do not match their hash";
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // a file that cannot be deleted is read, found damaged and made again next time
+            return false;
         }
     }
 }

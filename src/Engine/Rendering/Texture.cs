@@ -24,9 +24,13 @@ public sealed class Texture
     private static int _nextId;
     private static long _paints;
 
+    // the engine's own code (colours, their rounding to bytes) makes the pixels too
+    private static readonly Guid _engineCode = typeof(Texture).Assembly.ManifestModule.ModuleVersionId;
+
     private readonly Func<byte[]>? _paint;
     private readonly Lock _gate = new();
     private Task<byte[]>? _painting;
+    private int _joins;
 
     private Texture(string name, int width, int height, byte[]? pixels, string? contentPath, Func<byte[]>? paint)
     {
@@ -38,7 +42,7 @@ public sealed class Texture
         ContentPath = contentPath;
         _paint = paint;
         if (paint is not null)
-            Recipe = $"{name} {width}x{height} {paint.Method.Module.ModuleVersionId}";
+            Recipe = $"{name} {width}x{height} {paint.Method.Module.ModuleVersionId} {_engineCode}";
     }
 
     /// <summary>Unique per texture in the process; backends key their caches on it.</summary>
@@ -73,6 +77,9 @@ public sealed class Texture
 
     /// <summary>Bumped by <see cref="MarkChanged"/> after the pixels were edited.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Callers that waited for another thread's painting of this texture instead of painting it themselves.</summary>
+    internal int Joins => Volatile.Read(ref _joins);
 
     /// <summary>How many times any painted texture in the process has run its painter (the disk cache's hits do not count).</summary>
     public static long PaintCount => Interlocked.Read(ref _paints);
@@ -128,7 +135,10 @@ public sealed class Texture
 
         // another thread is painting this very texture: its pixels are ours too
         if (theirs is not null)
+        {
+            Interlocked.Increment(ref _joins);
             return theirs.GetAwaiter().GetResult();
+        }
 
         try
         {

@@ -69,7 +69,10 @@ internal static class ArtWarmUp
             }
 
             if (textures.All(t => !t.IsPainted || t.IsCached(cache)))
+            {
                 cache.Write(Texture.CACHE_KIND, CompleteRecipe, []);
+                cache.KeepOnly(Texture.CACHE_KIND, textures.Where(t => t.Recipe is not null).Select(t => t.Recipe!).Append(CompleteRecipe));
+            }
         });
     }
 

@@ -76,6 +76,21 @@ public sealed class DiskCacheTests
     }
 
     [Fact]
+    public void Keeping_only_this_builds_recipes_deletes_the_rest_of_that_kind()
+    {
+        using var folder = new TempFolder();
+        var cache = new DiskCache(folder.Path);
+        foreach (string recipe in new[] { "ball v1", "ball v2", "hole v2" })
+            cache.Write("images", recipe, _bytes);
+        cache.Write("sounds", "ball v1", _bytes);
+
+        Assert.Equal(1, cache.KeepOnly("images", ["ball v2", "hole v2", "never made"]));
+
+        Assert.Equal((false, true, true, true), (cache.TryRead("images", "ball v1", out _), cache.TryRead("images", "ball v2", out _),
+            cache.TryRead("images", "hole v2", out _), cache.TryRead("sounds", "ball v1", out _)));
+    }
+
+    [Fact]
     public void Without_a_folder_nothing_is_kept()
     {
         DiskCache.None.Write("images", "r", _bytes);

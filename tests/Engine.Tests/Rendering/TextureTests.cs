@@ -23,6 +23,8 @@ public class TextureTests
 
         Assert.Equal((2, 1, true, null, 0), (texture.Width, texture.Height, texture.IsPainted, texture.Pixels, painted));
         Assert.False(texture.IsCached(cache));
+        // the engine's colour code makes the bytes too, so a new engine paints afresh
+        Assert.Contains(typeof(Texture).Assembly.ManifestModule.ModuleVersionId.ToString(), texture.Recipe, StringComparison.Ordinal);
 
         Assert.Equal(_red, texture.ReadPixels(cache));
         Assert.True(texture.IsCached(cache));
@@ -39,27 +41,26 @@ public class TextureTests
     [Fact]
     public async Task Two_threads_asking_at_once_share_one_painting()
     {
-        using var folder = new TempFolder();
-        var cache = new DiskCache(folder.Path);
-        using var asked = new ManualResetEventSlim();
+        // no cache, so a second painting cannot hide behind a file the first one wrote
         int painted = 0;
-        var texture = Texture.FromPainter("shared", 2, 1, () =>
+        Texture? texture = null;
+        Task<byte[]>? second = null;
+        texture = Texture.FromPainter("shared", 2, 1, () =>
         {
-            Interlocked.Increment(ref painted);
-            asked.Wait(TimeSpan.FromSeconds(10)); // the second thread is on its way in: it joins, or finds the cache filled
+            // while the first painting runs, a second caller comes in; the painting ends once it has
+            // joined, or has painted for itself (the limit only keeps a lost caller from hanging the run)
+            if (Interlocked.Increment(ref painted) == 1)
+            {
+                second = Task.Run(() => texture!.ReadPixels(DiskCache.None));
+                SpinWait.SpinUntil(() => texture!.Joins == 1 || second.IsCompleted, TimeSpan.FromSeconds(30));
+            }
+
             return (byte[])_red.Clone();
         });
 
-        var first = Task.Run(() => texture.ReadPixels(cache));
-        var second = Task.Run(() =>
-        {
-            asked.Set();
-            return texture.ReadPixels(cache);
-        });
-
-        Assert.Equal(_red, await first);
-        Assert.Equal(_red, await second);
-        Assert.Equal(1, painted);
+        Assert.Equal(_red, texture.ReadPixels(DiskCache.None));
+        Assert.Equal(_red, await second!);
+        Assert.Equal((1, 1), (painted, texture.Joins));
     }
 
     [Theory]

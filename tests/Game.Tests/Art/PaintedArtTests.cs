@@ -7,11 +7,7 @@ using Beadfall.Game.Scenes;
 
 namespace Beadfall.Game.Tests.Art;
 
-/// <summary>The count of paintings is the process's, so these run alone, after the tests that read pixels.</summary>
-[CollectionDefinition(nameof(PaintedArtTests), DisableParallelization = true)]
-public sealed class PaintCountCollection;
-
-[Collection(nameof(PaintedArtTests))]
+[Collection(nameof(PaintCountCollection))]
 public class PaintedArtTests
 {
     [Fact]

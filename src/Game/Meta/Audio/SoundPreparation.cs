@@ -20,17 +20,21 @@ public static class SoundPreparation
 
     /// <summary>
     /// Starts making the clips in the background and returns at once; the task ends when all are
-    /// made. A clip that cannot be made is logged to <paramref name="log"/> and skipped.
+    /// made and the cache has let go of what older builds made. A clip that cannot be made is logged to <paramref name="log"/> and skipped.
     /// </summary>
-    public static Task Begin(DiskCache cache, bool startsInLevel, Log log)
+    public static async Task Begin(DiskCache cache, bool startsInLevel, Log log)
     {
         ArgumentNullException.ThrowIfNull(cache);
         ArgumentNullException.ThrowIfNull(log);
-        var queue = new ConcurrentQueue<AudioClip>(Order(startsInLevel));
+        var clips = Order(startsInLevel);
+        var queue = new ConcurrentQueue<AudioClip>(clips);
         var workers = new Task[THREADS];
         for (int i = 0; i < workers.Length; i++)
             workers[i] = Task.Run(() => Work(queue, cache, log));
-        return Task.WhenAll(workers);
+        await Task.WhenAll(workers).ConfigureAwait(false);
+
+        // what older builds made is never asked for again
+        cache.KeepOnly(AudioClip.CACHE_KIND, clips.Select(c => c.Recipe).OfType<string>());
     }
 
     /// <summary>The clips in the order they are made: what the first scene plays, then the rest of the music scenes play.</summary>
