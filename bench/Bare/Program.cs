@@ -1,3 +1,4 @@
+using Beadfall.App.Hosting;
 using static Raylib_cs.Raylib;
 
 namespace Beadfall.Bare;
@@ -45,7 +46,7 @@ internal static class Program
 
         using var textures = new BareTextures();
         var frame = new BareFrame(textures, window.Bold, ballShader, stripShader);
-        var stats = options.FrameStats ? new FrameStats() : null;
+        var stats = options.FrameStats ? new WindowFrameStats(() => TimeProvider.System.GetUtcNow().UtcDateTime) : null;
         if (window.Sound is { } sound)
             PlaySound(sound);
         int frames = 0;

@@ -33,7 +33,7 @@ internal static class Program
         var paths = AppPaths.Resolve(command.DataDirectory, command.ContentDirectory);
         StartupJit.Start(command, paths);
         if (!command.Headless)
-            AssetWarmUp.Begin(new DiskCache(paths.CacheDirectory));
+            ArtWarmUp.Begin(new DiskCache(paths.CacheDirectory));
         return command.Headless ? HeadlessRunner.Run(command, paths) : WindowRunner.Run(command, paths);
     }
 }

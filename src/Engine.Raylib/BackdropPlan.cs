@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Beadfall.Engine.Rendering;
 
 namespace Beadfall.Engine.Raylib;
@@ -69,16 +70,6 @@ internal sealed class BackdropPlan
     /// <summary>Called when the picture could not be drawn or was lost: the next settled frame draws it again.</summary>
     public void Forget() => _hasPicture = false;
 
-    private static bool Same(List<BackdropPiece> a, List<BackdropPiece> b)
-    {
-        if (a.Count != b.Count)
-            return false;
-        for (int i = 0; i < a.Count; i++)
-        {
-            if (a[i] != b[i])
-                return false;
-        }
-
-        return true;
-    }
+    private static bool Same(List<BackdropPiece> a, List<BackdropPiece> b) =>
+        CollectionsMarshal.AsSpan(a).SequenceEqual(CollectionsMarshal.AsSpan(b));
 }

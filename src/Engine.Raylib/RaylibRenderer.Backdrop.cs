@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Beadfall.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 using TextureFilter = Raylib_cs.TextureFilter;
 
 namespace Beadfall.Engine.Raylib;
@@ -57,20 +56,7 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>Copies the picture over the whole frame, pixel for pixel, in place of the clear and the draws it holds.</summary>
-    private void DrawBackdropPicture()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend(); // a copy: what lies under it is replaced, whatever its alpha
-        DrawTexturePro(
-            _backdropPicture.Texture,
-            new Rectangle(0, 0, TargetWidth, -TargetHeight), // stored bottom row first, as the frame is
-            new Rectangle(0, 0, TargetWidth, TargetHeight),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
+    private void DrawBackdropPicture() => CopyWithoutBlending(_backdropPicture, new Rectangle(0, 0, TargetWidth, TargetHeight));
 
     private bool EnsureBackdropPicture()
     {

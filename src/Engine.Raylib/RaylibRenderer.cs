@@ -125,18 +125,25 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         var box = Letterbox.Fit(width, height, TargetWidth, TargetHeight);
         if (!box.Covers(width, height))
             ClearBackground(RlColor.Black);
+        CopyWithoutBlending(_target, new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
+        EndDrawing();
+    }
+
+    /// <summary>Draws a render texture over <paramref name="destination"/>, replacing what lies under it whatever its alpha.</summary>
+    private static void CopyWithoutBlending(RenderTexture2D picture, Rectangle destination)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        int width = picture.Texture.Width, height = picture.Texture.Height;
         DrawTexturePro(
-            _target.Texture,
-            new Rectangle(0, 0, TargetWidth, -TargetHeight), // render textures are stored bottom row first
-            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height),
+            picture.Texture,
+            new Rectangle(0, 0, width, -height), // render textures are stored bottom row first
+            destination,
             Vector2.Zero,
             0f,
             RlColor.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        EndDrawing();
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Beadfall.Engine.Time;
 
 namespace Beadfall.App.Hosting;
 
@@ -8,9 +7,10 @@ namespace Beadfall.App.Hosting;
 /// What <c>--frame-stats</c> prints at exit: the start-up figures taken when the first frame has
 /// been presented (time since the process started, CPU time spent, peak memory) and the wall time
 /// of every later frame, as mean, p50, p95, p99 and worst, so the window can be measured like a
-/// headless run.
+/// headless run. The bare baseline in bench/ compiles this same file, so both are measured alike;
+/// <paramref name="utcNow"/> reads the time of day, which the process's start is known by.
 /// </summary>
-internal sealed class WindowFrameStats(IWallClock clock)
+internal sealed class WindowFrameStats(Func<DateTime> utcNow)
 {
     private readonly List<double> _frameMs = new(capacity: 4096);
     private long _lastTimestamp;
@@ -25,7 +25,7 @@ internal sealed class WindowFrameStats(IWallClock clock)
         if (_lastTimestamp == 0)
         {
             using var process = Process.GetCurrentProcess();
-            _firstFrameMs = (clock.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
+            _firstFrameMs = (utcNow() - process.StartTime.ToUniversalTime()).TotalMilliseconds;
             _cpuMsAtFirstFrame = process.TotalProcessorTime.TotalMilliseconds;
             _peakRssMbAtFirstFrame = process.PeakWorkingSet64 / (1024.0 * 1024.0);
         }

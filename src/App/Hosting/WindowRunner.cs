@@ -69,7 +69,7 @@ internal static class WindowRunner
 
             var keeper = new WindowStateKeeper(settings, OpenedWindow(platform));
             var bot = autoplay is null ? null : new AutoPlayer(engine, autoplay.AutoplayInput.Bot, new BotSkill(command.Skill), command.Seed);
-            var stats = command.FrameStats ? new WindowFrameStats(new SystemWallClock()) : null;
+            var stats = command.FrameStats ? new WindowFrameStats(() => new SystemWallClock().UtcNow) : null;
             int frames = 0;
             bool soundPrepared = false;
             try

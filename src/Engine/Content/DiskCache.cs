@@ -53,15 +53,28 @@ public sealed class DiskCache
             return false;
         try
         {
-            byte[] file = File.ReadAllBytes(path);
-            if (Check(file) is { } problem)
+            // the header first, so the bytes are read once into an array of their own size
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> header = stackalloc byte[HEADER_BYTES];
+            string? problem = stream.ReadAtLeast(header, HEADER_BYTES, throwOnEndOfStream: false) < HEADER_BYTES ? "no cache header"
+                : Check(header, stream.Length - HEADER_BYTES);
+            byte[] kept = [];
+            if (problem is null)
             {
+                kept = GC.AllocateUninitializedArray<byte>((int)(stream.Length - HEADER_BYTES));
+                stream.ReadExactly(kept);
+                problem = HashMatches(header, kept) ? null : "its bytes do not match their hash";
+            }
+
+            if (problem is not null)
+            {
+                stream.Dispose();
                 _log?.Warning($"Cache >> '{path}' is damaged ({problem}); it is made again");
                 TryDelete(path);
                 return false;
             }
 
-            bytes = file[HEADER_BYTES..];
+            bytes = kept;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -70,6 +83,9 @@ public sealed class DiskCache
             return false;
         }
     }
+
+    /// <summary>Whether a file is kept for <paramref name="recipe"/> (its bytes are checked only when read).</summary>
+    public bool Contains(string kind, string recipe) => PathOf(kind, recipe) is { } path && File.Exists(path);
 
     /// <summary>
     /// Keeps <paramref name="bytes"/> for <paramref name="recipe"/>: written under a temporary name,
@@ -172,16 +188,20 @@ public sealed class DiskCache
     private string? PathOf(string kind, string recipe) =>
         Directory is null ? null : Path.Combine(Directory, kind, FileNameOf(recipe));
 
-    private static string? Check(byte[] file)
+    // what the header says against the file: its mark, and the length of the bytes after it
+    private static string? Check(ReadOnlySpan<byte> header, long length)
     {
-        if (file.Length < HEADER_BYTES || BinaryPrimitives.ReadUInt32LittleEndian(file) != MAGIC)
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != MAGIC)
             return "no cache header";
-        long length = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(4));
-        if (length != file.Length - HEADER_BYTES)
-            return $"{file.Length - HEADER_BYTES} bytes where its header says {length}";
+        long said = BinaryPrimitives.ReadInt64LittleEndian(header[4..]);
+        return said == length && length <= Array.MaxLength ? null : $"{length} bytes where its header says {said}";
+    }
+
+    private static bool HashMatches(ReadOnlySpan<byte> header, ReadOnlySpan<byte> bytes)
+    {
         Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(file.AsSpan(HEADER_BYTES), hash);
-        return hash.SequenceEqual(file.AsSpan(12, 32)) ? null : "its bytes do not match their hash";
+        SHA256.HashData(bytes, hash);
+        return hash.SequenceEqual(header.Slice(12, 32));
     }
 
     private static bool TryDelete(string path)

@@ -175,8 +175,7 @@ public sealed class Texture
     public bool IsCached(DiskCache cache)
     {
         ArgumentNullException.ThrowIfNull(cache);
-        return Recipe is not null && cache.Directory is not null
-            && File.Exists(Path.Combine(cache.Directory, CACHE_KIND, DiskCache.FileNameOf(Recipe)));
+        return Recipe is not null && cache.Contains(CACHE_KIND, Recipe);
     }
 
     public override string ToString() => Name;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Beadfall.Engine.Content;
 using Beadfall.Engine.Rendering;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Art;
@@ -12,10 +13,10 @@ namespace Beadfall.Game.Art;
 /// texture drawn before it is ready is painted there and then, or taken from the one thread already
 /// painting it. Without a cache folder there is no pass, and nothing is painted until it is drawn.
 /// </summary>
-internal static class ArtWarmUp
+public static class ArtWarmUp
 {
     /// <summary>Threads the pass paints on at most; one core is always left to the game.</summary>
-    public const int MAX_THREADS = 3;
+    internal const int MAX_THREADS = 3;
 
     // the art of the scenes in the order a player reaches them; other art follows in no set order
     private static readonly Type[] _sceneOrder =
@@ -30,16 +31,6 @@ internal static class ArtWarmUp
     private static readonly Dictionary<Texture, Job> _jobs = [];
     private static DiskCache? _cache;
     private static int _threads;
-
-    /// <summary>Whether a pass is filling a cache (a window run); headless runs and tests have none.</summary>
-    public static bool IsRunning
-    {
-        get
-        {
-            lock (_queue)
-                return _cache is not null;
-        }
-    }
 
     /// <summary>
     /// Starts the pass over every painted texture not yet in <paramref name="cache"/>; returns at once.
@@ -77,20 +68,19 @@ internal static class ArtWarmUp
     }
 
     // the mark of a cache that holds every texture this build paints: the painters' code and the texture format name it
-    private static string CompleteRecipe =>
-        $"every texture of {typeof(ArtWarmUp).Assembly.ManifestModule.ModuleVersionId} {typeof(Texture).Assembly.ManifestModule.ModuleVersionId}";
+    private static string CompleteRecipe => $"every texture of {GameBuild.Identity}";
 
     /// <summary>
     /// Puts <paramref name="texture"/> at the head of the pass; the task ends once it is in the cache
     /// (or its painter failed). Without a pass it ends at once, having painted nothing.
     /// </summary>
-    public static Task Prepare(Texture texture) => Enqueue(texture, first: true);
+    internal static Task Prepare(Texture texture) => Enqueue(texture, first: true);
 
     /// <summary>
     /// Makes every painted texture of the game (painting none) and lists them, the first scenes' first:
     /// the lazily made art of the art and template classes, the level backgrounds and the map's regions.
     /// </summary>
-    public static IReadOnlyList<Texture> AllTextures()
+    internal static IReadOnlyList<Texture> AllTextures()
     {
         var types = typeof(ArtWarmUp).Assembly.GetTypes().Where(t => Array.IndexOf(_namespaces, t.Namespace) >= 0);
         foreach (var type in _sceneOrder.Concat(types.Where(t => Array.IndexOf(_sceneOrder, t) < 0)))

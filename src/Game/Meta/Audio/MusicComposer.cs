@@ -34,7 +34,7 @@ public static class MusicComposer
     public static AudioClip Piece(PieceStyle style)
     {
         ArgumentNullException.ThrowIfNull(style);
-        return AudioClip.Synthesized(style.Name, style.TotalSamples, ToneSynth.SAMPLE_RATE, 1, SoundMaker.Identity, () => Render(style));
+        return AudioClip.Synthesized(style.Name, style.TotalSamples, ToneSynth.SAMPLE_RATE, 1, GameBuild.Identity, () => Render(style));
     }
 
     /// <summary>Renders the piece now, as floats in [−1, 1]; the same style always gives the same samples.</summary>

@@ -127,7 +127,7 @@ public static partial class SoundEffects
     /// then finished: any DC taken out, both ends closed with short fades, the peak set to <paramref name="peak"/>.
     /// </summary>
     private static AudioClip Effect(string name, float seconds, float peak, Func<float[]> draw) =>
-        AudioClip.Synthesized(name, (int)(seconds * RATE), ToneSynth.SAMPLE_RATE, 1, SoundMaker.Identity, () =>
+        AudioClip.Synthesized(name, (int)(seconds * RATE), ToneSynth.SAMPLE_RATE, 1, GameBuild.Identity, () =>
         {
             var samples = draw();
             SampleShaping.HighPass(samples, 12f);
