@@ -48,7 +48,11 @@ public sealed partial class GameEngine
     {
         using var scope = EngineContext.Enter(this);
         if (paused)
+        {
             Prefs.Save();
+            FilePreferences.Flush();
+        }
+
         for (int i = 0; i < _appListeners.Count; i++)
         {
             var c = _appListeners[i];
@@ -69,7 +73,7 @@ public sealed partial class GameEngine
         }
     }
 
-    /// <summary>Ends the run: quit calls to live components, then the preference store is written. Safe to call twice.</summary>
+    /// <summary>Ends the run: quit calls to live components, then both preference stores are written. Safe to call twice.</summary>
     public void Shutdown()
     {
         if (_shutDown)
@@ -84,6 +88,7 @@ public sealed partial class GameEngine
         }
 
         Prefs.Save();
+        FilePreferences.Flush();
         Audio.StopAll();
     }
 

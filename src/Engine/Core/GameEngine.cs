@@ -38,6 +38,7 @@ public sealed partial class GameEngine
         Settings = Options.Settings ?? (Options.DataDirectory is null
             ? SettingsFile.InMemory(Log)
             : new SettingsFile(Path.Combine(Options.DataDirectory, SettingsFile.FILE_NAME), Log));
+        FilePreferences = new FilePreferenceStore(Settings, Log);
         Resources = new ResourceStore(Log, Options.ContentDirectory);
         Cache = new DiskCache(Options.CacheDirectory, Log);
         Web = new WebClient(this);
@@ -81,6 +82,13 @@ public sealed partial class GameEngine
 
     /// <summary>The player's settings, one section per owner; read on first use, written atomically by <see cref="SettingsFile.Save"/>.</summary>
     public SettingsFile Settings { get; }
+
+    /// <summary>
+    /// The framework's own store of strings, ints, floats and bools, kept in the settings file apart from
+    /// the game's progress (<see cref="Prefs"/>); written only when flushed. Kept in memory when the
+    /// engine has no data folder.
+    /// </summary>
+    public FilePreferenceStore FilePreferences { get; }
 
     public ResourceStore Resources { get; }
 

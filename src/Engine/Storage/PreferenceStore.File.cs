@@ -12,19 +12,7 @@ public sealed partial class PreferenceStore
     // set when an unreadable file could not be moved aside: writing would destroy it
     private bool _writeBlocked;
 
-    // set when a bad backup could not be moved aside: a new backup would destroy it
-    private bool _backupBlocked;
-
-    // the bytes of the file now on disk when it is known to be good (read back whole, or written by this store);
-    // they become the backup when the file is next replaced
-    private byte[]? _goodBytes;
-    private bool _goodBytesBackedUp;
-
     private string TempPath => FilePath + ".tmp";
-
-    private string BackupPath => FilePath + ".bak";
-
-    private string BackupTempPath => FilePath + ".bak.tmp";
 
     /// <summary>
     /// Writes the store if anything changed since the last save: to <c>prefs.json.tmp</c> beside the
@@ -51,7 +39,7 @@ public sealed partial class PreferenceStore
             bytes = Serialize();
             if (bytes.Length > MAX_FILE_BYTES)
                 return SaveFailed($"not writing '{FilePath}': the store is {bytes.Length} bytes, more than the {MAX_FILE_BYTES} that are read back");
-            KeepBackup(bytes);
+            _backup.KeepBefore(bytes);
             StoreFile.WriteAtomically(FilePath, TempPath, bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -60,8 +48,7 @@ public sealed partial class PreferenceStore
             return SaveFailed($"could not write '{FilePath}': {ex.Message.TrimEnd('.')}");
         }
 
-        _goodBytes = bytes;
-        _goodBytesBackedUp = false;
+        _backup.FileIsGood(bytes);
         _dirty = false;
         LastSaveError = null;
         return true;
@@ -72,22 +59,5 @@ public sealed partial class PreferenceStore
         LastSaveError = reason;
         _log.Error($"PreferenceStore >> {reason}; the values stay in memory and the next save tries again");
         return false;
-    }
-
-    // a failed backup is logged and does not stop the save: the player's progress matters more than its copy
-    private void KeepBackup(byte[] replacing)
-    {
-        if (_goodBytes is null || _goodBytesBackedUp || _backupBlocked || _goodBytes.AsSpan().SequenceEqual(replacing))
-            return;
-        try
-        {
-            StoreFile.WriteAtomically(BackupPath, BackupTempPath, _goodBytes);
-            _goodBytesBackedUp = true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            StoreFile.TryDelete(BackupTempPath);
-            _log.Error($"PreferenceStore >> could not write the backup '{BackupPath}': {ex.Message.TrimEnd('.')}; saving without it");
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -17,9 +16,9 @@ public sealed partial class PreferenceStore
     // a file whose structure is sound keeps its good entries even when others are bad; text that
     // cannot be decoded (broken UTF-8, an unpaired surrogate escape such as a lone \uD83D) makes
     // its entry bad and is never thrown out of here
-    private static FileContents Parse(ReadOnlyMemory<byte> bytes)
+    private static StoreContents<Entry> Parse(ReadOnlyMemory<byte> bytes)
     {
-        var contents = new FileContents();
+        var contents = new StoreContents<Entry>();
         if (bytes.Span.StartsWith(Utf8ByteOrderMark))
             bytes = bytes[Utf8ByteOrderMark.Length..]; // an editor may add one
         try
@@ -56,7 +55,7 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private static FileContents Unreadable(FileContents contents, string problem)
+    private static StoreContents<Entry> Unreadable(StoreContents<Entry> contents, string problem)
     {
         contents.Problem = problem;
         return contents;
@@ -99,7 +98,7 @@ public sealed partial class PreferenceStore
             case "i" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
                 entry = new Entry(Kind.Int, i, 0f, null);
                 break;
-            case "f" when TryReadFloat(value, out float f):
+            case "f" when StoredFloat.TryRead(value, out float f):
                 entry = new Entry(Kind.Float, 0, f, null);
                 break;
             case "s" when value.ValueKind == JsonValueKind.String:
@@ -113,16 +112,6 @@ public sealed partial class PreferenceStore
 
         why = string.Empty;
         return true;
-    }
-
-    private static bool TryReadFloat(JsonElement value, out float f)
-    {
-        f = 0f;
-        if (value.ValueKind == JsonValueKind.Number)
-            return value.TryGetSingle(out f) && float.IsFinite(f); // a number too large for a float is not one
-        return value.ValueKind == JsonValueKind.String
-            && value.GetString() is "NaN" or "Infinity" or "-Infinity"
-            && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f);
     }
 
     private byte[] Serialize()
@@ -156,7 +145,7 @@ public sealed partial class PreferenceStore
                     break;
                 case Kind.Float:
                     writer.WriteString("t", "f");
-                    writer.WriteString("v", entry.Float.ToString(CultureInfo.InvariantCulture));
+                    writer.WriteString("v", StoredFloat.NonFiniteText(entry.Float));
                     break;
                 default:
                     writer.WriteString("t", "s");

@@ -13,7 +13,7 @@ public sealed partial class PreferenceStore
 
         // the rename is the commit point: a leftover temp file is an unfinished write, and the real file is still the last good one
         RemoveUnfinishedWrite(TempPath);
-        RemoveUnfinishedWrite(BackupTempPath);
+        RemoveUnfinishedWrite(_backup.TempPath);
 
         string path = FilePath;
         var contents = ReadContents(path, out var state, out byte[] bytes);
@@ -22,7 +22,7 @@ public sealed partial class PreferenceStore
         if (contents.Clean)
         {
             Take(contents);
-            _goodBytes = bytes;
+            _backup.FileIsGood(bytes);
             return;
         }
 
@@ -30,7 +30,7 @@ public sealed partial class PreferenceStore
         if (contents.Problem is null && contents.GoodCount > 0)
         {
             Take(contents);
-            _log.Error($"PreferenceStore >> '{path}' has bad entries ({contents.DescribeBadEntries()}); {keptAside} and kept {contents.GoodCount} of {Entries(contents.Total)}");
+            _log.Error($"PreferenceStore >> '{path}' has bad entries ({contents.DescribeBadEntries()}); {keptAside} and kept {contents.GoodCount} of {contents.TotalText}");
         }
         else
         {
@@ -51,34 +51,33 @@ public sealed partial class PreferenceStore
     /// <summary>Loads the backup after the file proved unreadable; returns what it kept, for the log line.</summary>
     private string LoadBackup()
     {
-        string path = BackupPath;
+        string path = _backup.Path;
         var contents = ReadContents(path, out var state, out _);
         if (state == StoreFileState.Missing)
             return "started with an empty store (there is no backup)";
         if (contents.Clean)
         {
             Take(contents);
-            return $"loaded the backup '{path}' ({Entries(contents.Total)})";
+            return $"loaded the backup '{path}' ({contents.TotalText})";
         }
 
         // a bad backup is kept aside too, or the next save would write over it
-        string keptAside = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _backupBlocked) : StoreFile.SetAside(path, out _backupBlocked);
+        string keptAside = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out bool blocked) : StoreFile.SetAside(path, out blocked);
+        _backup.Blocked = blocked;
         if (contents.Problem is not null)
             return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";
         Take(contents);
-        return $"kept {contents.GoodCount} of {Entries(contents.Total)} of the backup '{path}', which has bad entries too ({contents.DescribeBadEntries()}; {keptAside})";
+        return $"kept {contents.GoodCount} of {contents.TotalText} of the backup '{path}', which has bad entries too ({contents.DescribeBadEntries()}; {keptAside})";
     }
 
     // what a store file at path holds; a file that could not be read holds only its problem
-    private static FileContents ReadContents(string path, out StoreFileState state, out byte[] bytes)
+    private static StoreContents<Entry> ReadContents(string path, out StoreFileState state, out byte[] bytes)
     {
         state = StoreFile.Read(path, MAX_FILE_BYTES, out bytes, out string problem);
-        return state == StoreFileState.Read ? Parse(bytes) : new FileContents { Problem = problem };
+        return state == StoreFileState.Read ? Parse(bytes) : new StoreContents<Entry> { Problem = problem };
     }
 
-    private static string Entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
-
-    private void Take(FileContents contents)
+    private void Take(StoreContents<Entry> contents)
     {
         foreach (var (key, entry) in contents.Entries)
             _entries[key] = entry;

@@ -27,6 +27,7 @@ namespace Beadfall.Engine.Storage;
 public sealed partial class PreferenceStore
 {
     private readonly Log _log;
+    private readonly StoreBackup _backup;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private bool _loaded;
     private bool _dirty;
@@ -35,6 +36,7 @@ public sealed partial class PreferenceStore
     {
         _log = log;
         FilePath = path;
+        _backup = new StoreBackup(path ?? string.Empty, log, "PreferenceStore"); // used only with a file
     }
 
     /// <summary>The file the store is written to, or null for a store kept in memory only.</summary>

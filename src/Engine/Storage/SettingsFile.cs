@@ -10,10 +10,11 @@ namespace Beadfall.Engine.Storage;
 /// sections each belong to one owner, such as "window" for the window's size and place. An owner
 /// reads and replaces only its own section; every other section, known to this version or not, is
 /// written back as it was read. The file is read on first use and written atomically, as the
-/// preference store is; a file that is not a JSON object is moved aside with a log line naming it,
-/// and the run starts from defaults.
+/// preference store is, and each write keeps the good file it replaces as <c>settings.json.bak</c>.
+/// A file that is not a JSON object is moved aside to <c>settings.json.corrupt-N</c> with a log line
+/// naming it, and the run goes on from the backup, or from defaults when there is no good backup.
 /// </summary>
-public sealed class SettingsFile
+public sealed partial class SettingsFile
 {
     public const string FILE_NAME = "settings.json";
 
@@ -22,6 +23,7 @@ public sealed class SettingsFile
 
     private static readonly JsonSerializerOptions _writeOptions = new() { WriteIndented = true };
     private readonly Log _log;
+    private readonly StoreBackup _backup;
     private JsonObject _root = [];
     private readonly bool _onDisk;
     private bool _loaded;
@@ -41,6 +43,7 @@ public sealed class SettingsFile
         _log = log;
         _onDisk = onDisk;
         _loaded = !onDisk;
+        _backup = new StoreBackup(path, log, "Settings");
     }
 
     public string FilePath { get; }
@@ -50,6 +53,8 @@ public sealed class SettingsFile
 
     /// <summary>The reason the last <see cref="Save"/> failed, or null after a good one.</summary>
     public string? LastSaveError { get; private set; }
+
+    private string TempPath => FilePath + ".tmp";
 
     /// <summary>A copy of the named section, or null when the file has none.</summary>
     public JsonNode? Section(string name)
@@ -70,8 +75,9 @@ public sealed class SettingsFile
 
     /// <summary>
     /// Writes the file if anything changed: to <c>settings.json.tmp</c>, flushed, then renamed over the
-    /// file. Never throws; a failure is logged and kept in <see cref="LastSaveError"/>, and the next
-    /// call tries again. Returns whether the file on disk is now up to date.
+    /// file; the file it replaces, when good, is first kept as <c>settings.json.bak</c> the same way.
+    /// Never throws; a failure is logged and kept in <see cref="LastSaveError"/>, and the next call
+    /// tries again. Returns whether the file on disk is now up to date.
     /// </summary>
     public bool Save()
     {
@@ -80,15 +86,16 @@ public sealed class SettingsFile
             return true;
         if (_writeBlocked)
             return SaveFailed($"not writing '{FilePath}': it could not be read or moved aside, and writing would destroy it");
-        string tempPath = FilePath + ".tmp";
         try
         {
             byte[] bytes = Encoding.UTF8.GetBytes(_root.ToJsonString(_writeOptions) + "\n");
-            StoreFile.WriteAtomically(FilePath, tempPath, bytes);
+            _backup.KeepBefore(bytes);
+            StoreFile.WriteAtomically(FilePath, TempPath, bytes);
+            _backup.FileIsGood(bytes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            StoreFile.TryDelete(tempPath);
+            StoreFile.TryDelete(TempPath);
             return SaveFailed($"could not write '{FilePath}': {ex.Message.TrimEnd('.')}");
         }
 
@@ -101,57 +108,6 @@ public sealed class SettingsFile
     {
         LastSaveError = reason;
         _log.Error($"Settings >> {reason}; the settings stay in memory and the next save tries again");
-        return false;
-    }
-
-    private void EnsureLoaded()
-    {
-        if (_loaded)
-            return;
-        _loaded = true;
-
-        // the rename is the commit point: a leftover temp file is an unfinished write
-        StoreFile.TryDelete(FilePath + ".tmp");
-        var state = StoreFile.Read(FilePath, MAX_FILE_BYTES, out byte[] bytes, out string problem);
-        if (state == StoreFileState.Missing)
-            return;
-        if (state == StoreFileState.Read && TryParse(bytes, out var root, out problem))
-        {
-            _root = root;
-            return;
-        }
-
-        string done = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _writeBlocked) : StoreFile.SetAside(FilePath, out _writeBlocked);
-
-        _log.Error($"Settings >> '{FilePath}' cannot be read ({problem}); {done}, and the settings start from their defaults");
-    }
-
-    private static bool TryParse(byte[] bytes, out JsonObject root, out string problem)
-    {
-        root = [];
-        problem = string.Empty;
-        try
-        {
-            var node = JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = false });
-            if (node is JsonObject obj)
-            {
-                // a repeated name would make the object throw on first use; meet it here instead
-                _ = obj.Count;
-                root = obj;
-                return true;
-            }
-
-            problem = $"it holds {(node is null ? "null" : node.GetValueKind().ToString().ToLowerInvariant())}, not a JSON object";
-        }
-        catch (JsonException ex)
-        {
-            problem = $"it is not JSON: {ex.Message.TrimEnd('.')}";
-        }
-        catch (ArgumentException ex)
-        {
-            problem = $"it is not a JSON object: {ex.Message.TrimEnd('.')}";
-        }
-
         return false;
     }
 }
