@@ -128,8 +128,8 @@ public sealed partial class SettingsFile
             if (node is JsonObject obj)
             {
                 // a repeated name, or text that is no text (an unpaired surrogate such as a lone \uD83D), would
-                // make the settings throw on first use or at the next save; meet them here instead, by reading it all
-                _ = obj.ToJsonString();
+                // make the settings throw on first use or at the next save; meet them here instead
+                ReadAll(obj);
                 root = obj;
                 return true;
             }
@@ -150,5 +150,24 @@ public sealed partial class SettingsFile
         }
 
         return false;
+    }
+
+    // reads every name and every text of the tree once (nodes are made lazily, and a bad one throws when first read)
+    private static void ReadAll(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, child) in obj)
+                    ReadAll(child);
+                break;
+            case JsonArray array:
+                foreach (var child in array)
+                    ReadAll(child);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                _ = value.GetValue<string>();
+                break;
+        }
     }
 }
