@@ -63,6 +63,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{\"a\": 1, \"a\": 2}", "not a JSON object")]
     [InlineData("", "it is empty, or not a regular file")]
     [InlineData("{} trailing", "it is not JSON")]
+    [InlineData("{\"audio\": {\"a\": 1, \"a\": 2}}", "not a JSON object")]
+    [InlineData("{\"\\uD83D\": 1}", "it holds text that is not valid (an unpaired surrogate)")]
+    [InlineData("{\"audio\": {\"name\": [\"\\uDE00\"]}}", "it holds text that is not valid (an unpaired surrogate)")]
     public void A_damaged_file_is_moved_aside_with_its_bytes_and_a_line_naming_it(string contents, string why)
     {
         File.WriteAllText(SettingsPath, contents);
@@ -74,7 +77,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains($"'{SettingsPath}' cannot be read (", line.Message, StringComparison.Ordinal);
         Assert.Contains(why, line.Message, StringComparison.Ordinal);
-        Assert.Contains($"moved it to '{SettingsPath}.corrupt-1'", line.Message, StringComparison.Ordinal);
+        Assert.Contains($"moved it to '{SettingsPath}.corrupt-1', and the settings start from their defaults (there is no backup)", line.Message, StringComparison.Ordinal);
         Assert.Equal(contents, File.ReadAllText(SettingsPath + ".corrupt-1"));
 
         // the run goes on from defaults, and its settings are written to a fresh file
@@ -121,5 +124,43 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(360, (int)Open().Section("window")!["width"]!);
         Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("as saved", "loaded the backup '{bak}'")]
+    [InlineData("cut short", "the settings start from their defaults (the backup '{bak}' cannot be read either: it is not JSON")]
+    public void A_damaged_file_is_replaced_by_the_backup_the_save_before_kept(string backup, string recovered)
+    {
+        var first = Open();
+        first.SetSection("window", new JsonObject { ["width"] = 360 });
+        Assert.True(first.Save());
+        first.SetSection("window", new JsonObject { ["width"] = 400 });
+        Assert.True(first.Save()); // the file with 360 is now the backup
+        string bak = SettingsPath + ".bak";
+        Assert.Equal(360, (int)Open(bak).Section("window")!["width"]!);
+        if (backup == "cut short")
+            File.WriteAllText(bak, "{\"window\": {\"wid");
+        byte[] backupBytes = File.ReadAllBytes(bak);
+        File.WriteAllText(SettingsPath, "{\"window\": {\"width\": 4");
+        _lines.Lines.Clear();
+
+        var settings = Open();
+
+        Assert.Equal(backup == "as saved" ? 360 : null, (int?)settings.Section("window")?["width"]);
+        var line = Assert.Single(_lines.Lines);
+        Assert.Contains($"'{SettingsPath}' cannot be read (it is not JSON", line.Message, StringComparison.Ordinal);
+        Assert.Contains($"moved it to '{SettingsPath}.corrupt-1', and {recovered.Replace("{bak}", bak, StringComparison.Ordinal)}", line.Message, StringComparison.Ordinal);
+
+        // a good backup stays as it is and what it held is on disk at once; a bad one is kept aside
+        if (backup == "as saved")
+        {
+            Assert.Equal(backupBytes, File.ReadAllBytes(bak));
+            Assert.Equal(360, (int)Open().Section("window")!["width"]!);
+        }
+        else
+        {
+            Assert.Equal(backupBytes, File.ReadAllBytes(bak + ".corrupt-1"));
+            Assert.False(File.Exists(SettingsPath));
+        }
     }
 }
