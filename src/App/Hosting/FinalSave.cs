@@ -9,21 +9,23 @@ internal static class FinalSave
 
     /// <summary>
     /// Called after <see cref="GameEngine.Shutdown"/>: returns <paramref name="exitCode"/>, or a failure with a line
-    /// on stderr for each store that could not be written (the game's progress, the framework's preferences).
+    /// on stderr (or <paramref name="errors"/>) for each store that could not be written: the game's progress, the
+    /// framework's preferences.
     /// </summary>
-    public static int ExitCode(GameEngine engine, int exitCode)
+    public static int ExitCode(GameEngine engine, int exitCode, TextWriter? errors = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        errors ??= Console.Error;
         bool failed = false;
         if (engine.Prefs.LastSaveFailed)
         {
-            Console.Error.WriteLine($"beadfall: the progress of this run was not saved: {engine.Prefs.LastSaveError}");
+            errors.WriteLine($"beadfall: the progress of this run was not saved: {engine.Prefs.LastSaveError}");
             failed = true;
         }
 
         if (engine.FilePreferences.LastFlushError is { } error)
         {
-            Console.Error.WriteLine($"beadfall: the preferences of this run were not saved: {error}");
+            errors.WriteLine($"beadfall: the preferences of this run were not saved: {error}");
             failed = true;
         }
 
