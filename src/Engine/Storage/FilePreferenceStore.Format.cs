@@ -15,14 +15,8 @@ public sealed partial class FilePreferenceStore
     {
         var contents = new StoreContents<Entry>();
         using var document = JsonDocument.Parse(section.ToJsonString());
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-            return Unreadable(contents, "it is not a JSON object");
-        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-            || !version.TryGetInt32(out int number) || number != FORMAT_VERSION)
-            return Unreadable(contents, $"\"version\" is not {FORMAT_VERSION}");
-        if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-            return Unreadable(contents, "\"entries\" is missing or not an object");
+        if (!contents.TryFindEntries(document.RootElement, FORMAT_VERSION, out var entries))
+            return contents;
         foreach (var property in entries.EnumerateObject())
         {
             contents.Total++;
@@ -32,12 +26,6 @@ public sealed partial class FilePreferenceStore
                 contents.BadEntries.Add($"entry '{property.Name}' {why}");
         }
 
-        return contents;
-    }
-
-    private static StoreContents<Entry> Unreadable(StoreContents<Entry> contents, string problem)
-    {
-        contents.Problem = problem;
         return contents;
     }
 

@@ -24,14 +24,8 @@ public sealed partial class PreferenceStore
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return Unreadable(contents, "the top level is not a JSON object");
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out int number) || number != FORMAT_VERSION)
-                return Unreadable(contents, $"\"version\" is not {FORMAT_VERSION}");
-            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-                return Unreadable(contents, "\"entries\" is missing or not an object");
+            if (!contents.TryFindEntries(document.RootElement, FORMAT_VERSION, out var entries))
+                return contents;
             foreach (var property in entries.EnumerateObject())
             {
                 contents.Total++;

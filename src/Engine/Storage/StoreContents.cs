@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Beadfall.Engine.Storage;
 
 /// <summary>What one read of a store's entries found: the good ones, and what was wrong with the rest or with the whole.</summary>
@@ -22,6 +24,23 @@ internal sealed class StoreContents<TEntry>
 
     /// <summary>The entries the file holds, for log lines: "1 entry" or "N entries".</summary>
     public string TotalText => Total == 1 ? "1 entry" : $"{Total} entries";
+
+    /// <summary>
+    /// Finds the entries in a store's JSON, <c>{"version": N, "entries": {...}}</c>; when the structure is not
+    /// that, says why in <see cref="Problem"/> and returns false.
+    /// </summary>
+    public bool TryFindEntries(JsonElement root, int version, out JsonElement entries)
+    {
+        entries = default;
+        if (root.ValueKind != JsonValueKind.Object)
+            Problem = "the top level is not a JSON object";
+        else if (!root.TryGetProperty("version", out var found) || found.ValueKind != JsonValueKind.Number
+            || !found.TryGetInt32(out int number) || number != version)
+            Problem = $"\"version\" is not {version}";
+        else if (!root.TryGetProperty("entries", out entries) || entries.ValueKind != JsonValueKind.Object)
+            Problem = "\"entries\" is missing or not an object";
+        return Problem is null;
+    }
 
     /// <summary>The bad entries for the log line: the first few named, the rest counted.</summary>
     public string DescribeBadEntries()

@@ -196,11 +196,11 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("5", "it is not a JSON object", true)]
+    [InlineData("5", "the top level is not a JSON object", true)]
     [InlineData("{\"version\": 2, \"entries\": {}}", "\"version\" is not 1", true)]
     [InlineData("{\"version\": 1}", "\"entries\" is missing or not an object", true)]
     [InlineData("{\"version\": 1, \"entries\": {\"level\": {\"kind\": \"int\", \"value\": true}}}", "no entry is good: entry 'level' has a value that is not a valid \"int\"", true)]
-    [InlineData("5", "it is not a JSON object", false)]
+    [InlineData("5", "the top level is not a JSON object", false)]
     public void A_section_that_cannot_be_read_as_a_whole_is_taken_from_the_backup(string section, string problem, bool backup)
     {
         var store = Open();
