@@ -7,6 +7,7 @@ using Beadfall.Engine.Platform;
 using Beadfall.Engine.Time;
 using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Scenes;
+using Kelto.Core;
 
 namespace Beadfall.App.Hosting;
 
@@ -47,6 +48,9 @@ internal static class GameSetup
             engine.Audio.MasterVolume = 0f;
         if (!Directory.Exists(paths.ContentDirectory))
             engine.Log.Warning($"App >> content folder {paths.ContentDirectory} does not exist; levels and fonts are missing");
+
+        // the framework's dispatcher and input block are there before any scene asks for them
+        KeltoFoundation.Start(engine);
 
         // the game's build list comes first, so the map and the level scene keep the numbers the dialogs load;
         // the dev scenes go after it

@@ -14,6 +14,7 @@ public sealed class AudioSystem
     private readonly float[] _busVolumes = [1f, 1f];
     private float _masterVolume = 1f;
     private bool _paused;
+    private bool _held;
 
     internal AudioSystem(GameEngine engine, IAudioDevice device)
     {
@@ -57,19 +58,21 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Holds every voice; clearing it resumes the voices that their own source has not paused.
-    /// Sounds started while it is set start paused.
+    /// Sounds started while it is set start paused. While a pause token holds audio
+    /// (<see cref="Time.PauseOwner"/>) it reads true, and a write is kept for when the last such
+    /// token is released.
     /// </summary>
     public bool Paused
     {
-        get => _paused;
-        set
-        {
-            if (_paused == value)
-                return;
-            _paused = value;
-            foreach (var source in _sources)
-                source.ApplyPause();
-        }
+        get => _paused || _held;
+        set => Change(ref _paused, value);
+    }
+
+    /// <summary>Set by the pause owner while at least one token holds audio.</summary>
+    internal bool Held
+    {
+        get => _held;
+        set => Change(ref _held, value);
     }
 
     /// <summary>Voices of all live sources that have not ended.</summary>
@@ -88,9 +91,20 @@ public sealed class AudioSystem
     internal int StartVoice(AudioClip clip, float volume, bool loop)
     {
         int voice = Device.Play(clip, volume, loop);
-        if (voice != 0 && _paused)
+        if (voice != 0 && Paused)
             Device.Pause(voice);
         return voice;
+    }
+
+    // flips one of the two reasons to hold the voices, and tells the sources when the outcome changes
+    private void Change(ref bool reason, bool value)
+    {
+        bool was = Paused;
+        reason = value;
+        if (Paused == was)
+            return;
+        foreach (var source in _sources)
+            source.ApplyPause();
     }
 
     internal void Register(AudioSource source)

@@ -34,6 +34,7 @@ public sealed partial class GameEngine
         Animation = new AnimationSystem(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this, platform.Audio);
+        Pause = new PauseOwner(Time, Audio, Log);
         Prefs = new PreferenceStore(Log, Options.DataDirectory is null ? null : Path.Combine(Options.DataDirectory, "prefs.json"));
         Settings = Options.Settings ?? (Options.DataDirectory is null
             ? SettingsFile.InMemory(Log)
@@ -76,6 +77,9 @@ public sealed partial class GameEngine
     public UiSystem Ui { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>The one owner of the time scale's and the audio's pause: holders take and release tokens.</summary>
+    public PauseOwner Pause { get; }
 
     /// <summary>The engine's persistent key-value store of ints, floats and strings.</summary>
     public PreferenceStore Prefs { get; }

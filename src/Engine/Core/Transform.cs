@@ -133,6 +133,15 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Moves this object to the front of its parent's children, so it draws behind its siblings.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent is null || Parent._children[0] == this)
+            return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(0, this);
+    }
+
     internal void DetachForDestroy()
     {
         Parent?._children.Remove(this);

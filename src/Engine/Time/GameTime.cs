@@ -12,6 +12,7 @@ public sealed class GameTime
     public const float MAXIMUM_DELTA = 0.1f;
 
     private float _timeScale = 1f;
+    private bool _held;
     private float _maximumDelta = MAXIMUM_DELTA;
     private double _time;
     private double _realTime;
@@ -55,11 +56,22 @@ public sealed class GameTime
     /// <summary>Frames begun since the engine started; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Multiplier from real to game time; negative values count as 0.</summary>
+    /// <summary>
+    /// Multiplier from real to game time; negative values count as 0. While a pause token holds game
+    /// time (<see cref="PauseOwner"/>) it reads 0, and a write is kept as the scale the game returns
+    /// to when the last such token is released: a write can neither undo a pause nor be lost to one.
+    /// </summary>
     public float TimeScale
     {
-        get => _timeScale;
+        get => _held ? 0f : _timeScale;
         set => _timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Set by the pause owner while at least one token holds game time.</summary>
+    internal bool Held
+    {
+        get => _held;
+        set => _held = value;
     }
 
     /// <summary>Called once at the start of each frame with the real seconds since the last one.</summary>
@@ -71,7 +83,7 @@ public sealed class GameTime
         FrameCount++;
         RealDeltaTime = clamped;
         _realTime += clamped;
-        DeltaTime = clamped * _timeScale;
+        DeltaTime = clamped * TimeScale;
         _time += DeltaTime;
 
         // the float views are rounded once a frame, not at each of the thousands of reads

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading;
 using Beadfall.Engine.Core;
 
@@ -16,11 +17,22 @@ internal sealed class DispatchQueue
     // steps taken out of the shared queue by a drain and not yet run (main thread only)
     private readonly Queue<Action> _ready = new();
 
+    /// <summary>How long <see cref="Dispatcher.Invoke"/> waits for a frame before it gives up; see <see cref="Hopeless"/>.</summary>
+    public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(10);
+
+    private long _drains;
+
     /// <summary>The live dispatcher of this engine, or none.</summary>
-    public Dispatcher? instance;
+    public volatile Dispatcher? instance;
 
     /// <summary>The thread this engine's dispatcher was created on; none before that.</summary>
-    public Thread? mainThread;
+    public volatile Thread? mainThread;
+
+    /// <summary>Set when the engine shuts down: no frame will ever drain the queue again.</summary>
+    public volatile bool shutDown;
+
+    /// <summary>How long a blocked Invoke waits with no frame drained before it gives up.</summary>
+    public TimeSpan patience = DefaultPatience;
 
     public bool IsMainThread => mainThread is not null && Thread.CurrentThread == mainThread;
 
@@ -46,6 +58,7 @@ internal sealed class DispatchQueue
     /// </summary>
     public void Drain(Log log)
     {
+        Interlocked.Increment(ref _drains);
         lock (_lockObject)
         {
             while (_actions.Count > 0)
@@ -66,4 +79,38 @@ internal sealed class DispatchQueue
             }
         }
     }
+
+    /// <summary>
+    /// Why a step handed over now would never run, or none while it still may: the dispatcher is
+    /// gone, the engine shut down, the main thread ended, or no frame has drained the queue for
+    /// <see cref="patience"/> since <paramref name="drains"/> was last seen to move (the main thread
+    /// waits for the caller, or its loop stopped). Called by a waiting Invoke, which keeps the two
+    /// counters between calls.
+    /// </summary>
+    public string? Hopeless(ref long drains, ref long since)
+    {
+        if (shutDown)
+            return "the engine shut down, so no frame will run the step";
+        if (instance is null)
+            return "the dispatcher was destroyed before it ran the step";
+        var main = mainThread;
+        if (main is { IsAlive: false })
+            return "the main thread has ended";
+        long now = Interlocked.Read(ref _drains);
+        if (now != drains)
+        {
+            drains = now;
+            since = Stopwatch.GetTimestamp();
+            return null;
+        }
+
+        if (Stopwatch.GetElapsedTime(since) < patience)
+            return null;
+        bool blocked = main is not null && (main.ThreadState & System.Threading.ThreadState.WaitSleepJoin) != 0;
+        return $"the main thread ran no frame for {patience.TotalSeconds:0.###} s"
+            + (blocked ? ", and it is blocked: most likely it waits for the very thread that called Invoke" : ": its loop has stopped, or one frame takes that long");
+    }
+
+    /// <summary>Frames drained so far, for a waiting Invoke to see the main thread move.</summary>
+    public long Drains => Interlocked.Read(ref _drains);
 }

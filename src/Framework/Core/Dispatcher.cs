@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading;
 using Beadfall.Engine.Core;
 
@@ -15,7 +16,7 @@ public sealed class Dispatcher : Component
 {
     public const string OBJECT_NAME = "Dispatcher";
 
-    // how long a blocked Invoke waits between checks that its dispatcher still lives
+    // how long a blocked Invoke waits between checks that its step can still run
     private const int INVOKE_CHECK_MS = 50;
 
     private static readonly EngineLocal<DispatchQueue> _queues = new(() => new DispatchQueue());
@@ -69,10 +70,24 @@ public sealed class Dispatcher : Component
     }
 
     /// <summary>
+    /// How long a blocked <see cref="Invoke"/> of the current engine waits while no frame drains the
+    /// queue before it gives up (10 seconds unless set).
+    /// </summary>
+    public static TimeSpan InvokePatience
+    {
+        get => Queue().patience;
+        set => Queue().patience = value > TimeSpan.Zero ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the patience must be longer than 0");
+    }
+
+    /// <summary>
     /// Runs <paramref name="action"/> on the main thread and returns once it has run. From the main
     /// thread that is at once; from another thread the caller blocks until a frame's drain ran it.
-    /// Without a live dispatcher, or when it is destroyed while the caller waits, nothing would ever
-    /// run the step, so the call is refused (an <see cref="InvalidOperationException"/>).
+    /// A call that would wait for ever is a programming error and throws an
+    /// <see cref="InvalidOperationException"/> that names the cause, and its step is withdrawn, so
+    /// it never runs later behind the caller's back: there is no live dispatcher, it is destroyed or
+    /// the engine shuts down while the caller waits, the main thread has ended, or no frame drains
+    /// the queue for <see cref="InvokePatience"/> (the main thread waits for the caller, or its loop
+    /// stopped). A step that has begun to run is always waited for.
     /// </summary>
     public static void Invoke(Action action)
     {
@@ -86,11 +101,20 @@ public sealed class Dispatcher : Component
 
         if (queue.instance is null)
             throw new InvalidOperationException("Dispatcher >> Invoke from a worker thread with no live dispatcher would wait for ever");
+        long drains = queue.Drains;
+        long since = Stopwatch.GetTimestamp();
+        if (queue.Hopeless(ref drains, ref since) is { } refused)
+            throw new InvalidOperationException("Dispatcher >> Invoke refused: " + refused);
         using var done = new ManualResetEventSlim(false);
 
-        // the flag is set even when the step throws: the drain reports the failure, and the caller must not wait forever for it
+        // 0 waiting, 1 begun, 2 withdrawn by a caller that gave up
+        int state = 0;
         queue.Enqueue(() =>
         {
+            if (Interlocked.CompareExchange(ref state, 1, 0) != 0)
+                return;
+
+            // the flag is set even when the step throws: the drain reports the failure, and the caller must not wait forever for it
             try
             {
                 action();
@@ -102,8 +126,12 @@ public sealed class Dispatcher : Component
         });
         while (!done.Wait(INVOKE_CHECK_MS))
         {
-            if (queue.instance is null)
-                throw new InvalidOperationException("Dispatcher >> the dispatcher was destroyed before it ran a step handed to Invoke");
+            if (queue.Hopeless(ref drains, ref since) is not { } reason)
+                continue;
+            if (Interlocked.CompareExchange(ref state, 2, 0) == 0)
+                throw new InvalidOperationException("Dispatcher >> Invoke gave up: " + reason + "; the step was withdrawn and will not run");
+            done.Wait(); // it has begun on the main thread, and ends there
+            return;
         }
     }
 
@@ -129,6 +157,14 @@ public sealed class Dispatcher : Component
         var queue = _queues.Value;
         if (queue.instance == this)
             queue.Drain(Engine.Log);
+    }
+
+    /// <summary>The engine shuts down: a worker waiting in <see cref="Invoke"/> is told, since no frame will run its step.</summary>
+    protected override void OnApplicationQuit()
+    {
+        var queue = _queues.Value;
+        if (queue.instance == this)
+            queue.shutDown = true;
     }
 
     protected override void OnDestroy()

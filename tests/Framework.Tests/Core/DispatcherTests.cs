@@ -167,4 +167,64 @@ public sealed class DispatcherTests
         Assert.IsType<InvalidOperationException>(refused);
         Assert.Contains("dispatchers live", refused.Message);
     }
+
+    /// <summary>
+    /// Each way a worker's Invoke used to wait for ever: the call ends with an error naming the
+    /// cause, and its step is withdrawn, so no later frame runs it behind the caller's back.
+    /// </summary>
+    [Theory]
+    [InlineData("the dispatcher is destroyed", "destroyed")]
+    [InlineData("the engine shuts down", "shut down")]
+    [InlineData("the main thread waits for the worker", "blocked")]
+    [InlineData("the main thread stops stepping", "ran no frame")]
+    public void An_Invoke_that_could_never_return_gives_up_with_its_cause_and_its_step_never_runs(string what, string cause)
+    {
+        Dispatcher.InvokePatience = TimeSpan.FromMilliseconds(200);
+        int ran = 0;
+        Exception? failure = null;
+        var worker = new Thread(() => failure = Record.Exception(() => Dispatcher.Invoke(() => ran++))) { IsBackground = true };
+        worker.Start();
+        Assert.True(SpinWait.SpinUntil(() => Dispatcher.PendingCount == 1, DispatchRig.Patience));
+
+        switch (what)
+        {
+            case "the dispatcher is destroyed":
+                _rig.Host.Engine.Destroy(_rig.Dispatcher.SceneObject);
+                Assert.True(worker.Join(DispatchRig.Patience));
+                Dispatcher.Create(_rig.Host.Engine);
+                break;
+            case "the engine shuts down":
+                _rig.Host.Engine.Shutdown();
+                Assert.True(worker.Join(DispatchRig.Patience));
+                break;
+            case "the main thread waits for the worker":
+                Assert.True(worker.Join(DispatchRig.Patience));
+                break;
+            default:
+                Assert.True(SpinWait.SpinUntil(() => !worker.IsAlive, DispatchRig.Patience));
+                break;
+        }
+
+        var error = Assert.IsType<InvalidOperationException>(failure);
+        Assert.Contains(cause, error.Message);
+        Assert.Contains("withdrawn", error.Message);
+        _rig.Host.Step(2);
+        Assert.Equal(0, ran);
+        Assert.Equal(0, Dispatcher.PendingCount);
+    }
+
+    [Fact]
+    public void Invoke_is_refused_at_once_once_the_main_thread_has_ended()
+    {
+        DispatchRig? rig = null;
+        var main = new Thread(() => rig = new DispatchRig()) { IsBackground = true };
+        main.Start();
+        Assert.True(main.Join(DispatchRig.Patience));
+
+        Exception? refused = null;
+        using (EngineContext.Enter(rig!.Host.Engine))
+            DispatchRig.OnOtherThread(() => refused = Record.Exception(() => Dispatcher.Invoke(() => { })));
+
+        Assert.Contains("main thread has ended", Assert.IsType<InvalidOperationException>(refused).Message);
+    }
 }

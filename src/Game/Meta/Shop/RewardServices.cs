@@ -4,9 +4,9 @@ using Kelto.Core;
 namespace Beadfall.Game.Meta.Shop;
 
 /// <summary>
-/// What the coin rewards need from the framework before any scene uses them: the dispatcher that
-/// brings ad results to the main thread and the rate-gift listener. Each scene
-/// with a dialog layer asks for them; they are made once and outlive the scene.
+/// What the coin rewards need from the framework before any scene uses them: the framework's start
+/// (with the dispatcher that brings ad results to the main thread) and the rate-gift listener. Each
+/// scene with a dialog layer asks for them; they are made once and outlive the scene.
 /// </summary>
 public static class RewardServices
 {
@@ -14,7 +14,7 @@ public static class RewardServices
     {
         ArgumentNullException.ThrowIfNull(engine);
         using var scope = EngineContext.Enter(engine);
-        Dispatcher.Create(engine);
+        KeltoFoundation.Start(engine);
         PlantillaRecompensaRate.Create(engine);
     }
 }
