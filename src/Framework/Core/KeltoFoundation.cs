@@ -18,7 +18,8 @@ public static class KeltoFoundation
     public static bool IsStarted(GameEngine engine) => _started.For(engine);
 
     /// <summary>
-    /// Once per engine: points the bus's posting lines at the engine's log or at none, registers the
+    /// Once per engine: points the bus's posting lines at the engine's log or at none, sets the file
+    /// preference store's obscuring mode from the settings, registers the
     /// framework's own templates, and makes the dispatcher and the input block. The bus writes a
     /// line for every post, which floods the log of a normal run, so it writes them only when
     /// <paramref name="logBusPosts"/> is true, or when it is not given in a development build.
@@ -31,8 +32,12 @@ public static class KeltoFoundation
             return;
         _started.Value = true;
         MessageManager.Log = (logBusPosts ?? engine.App.IsDevelopmentBuild) ? engine.Log : null;
+        var settings = KeltoSettings.Shared;
+
+        // the store's mode is set before any service reads or writes it
+        FilePrefs.UseSettings(settings);
         Dispatcher.Create(engine);
         UIBlock.Register(KeltoRegistry.Current);
-        UIBlock.Create(engine, KeltoSettings.Shared);
+        UIBlock.Create(engine, settings);
     }
 }
