@@ -49,6 +49,9 @@ internal sealed partial class CommandLine
     /// <summary>Open the engine demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
+    /// <summary>Open the framework's show-room (popup, button effects, toasts, input block) instead of the game.</summary>
+    public bool FrameworkDemo { get; private set; }
+
     /// <summary>A bot plays the level given by <see cref="Level"/>.</summary>
     public bool Autoplay { get; private set; }
 
@@ -86,6 +89,7 @@ internal sealed partial class CommandLine
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
+          --framework-demo          show the framework's show-room: popup, button effects, toasts
           --autoplay                with --level: a bot plays the level; with --headless it prints
                                     one JSON line of the result and the frame times
           --skill K                 the bot's skill, 0 (never shoots) to 1 (default 0.7)
@@ -190,6 +194,9 @@ internal sealed partial class CommandLine
                     break;
                 case "--demo":
                     result.Demo = true;
+                    break;
+                case "--framework-demo":
+                    result.FrameworkDemo = true;
                     break;
                 case "--autoplay":
                     result.Autoplay = true;

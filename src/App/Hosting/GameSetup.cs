@@ -61,6 +61,8 @@ internal static class GameSetup
             first = engine.Scenes.Add(GalleryScene.Definition);
         else if (command.Demo)
             first = engine.Scenes.Add(EngineDemoScene.Definition);
+        else if (command.FrameworkDemo)
+            first = engine.Scenes.Add(FrameworkDemoScene.Definition);
         engine.Scenes.LoadNow(first);
         return engine;
     }

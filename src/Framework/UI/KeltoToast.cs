@@ -18,7 +18,7 @@ public sealed partial class KeltoToast : Component
     /// <summary>Seconds between the start of the fade-out and the next toast.</summary>
     public const float HIDE_TIME = 1f;
 
-    /// <summary>The scene's toast; set when it is created.</summary>
+    /// <summary>The engine's toast; set when it is created (see <see cref="CreateOnce"/>).</summary>
 #pragma warning disable IDE1006 // name given by the design
     public static KeltoToast? instance { get => _instance.Value; set => _instance.Value = value; }
 #pragma warning restore IDE1006
@@ -42,10 +42,13 @@ public sealed partial class KeltoToast : Component
 
     private Routine? _hiding;
 
-    /// <summary>Queues <paramref name="msg"/> for <paramref name="time"/> seconds and shows it now if nothing is showing.</summary>
+    /// <summary>
+    /// Queues <paramref name="msg"/> for <paramref name="time"/> seconds and shows it now if nothing
+    /// is showing. A negative or NaN time counts as 0: the toast fades in and straight out again.
+    /// </summary>
     public void ShowMessage(string msg, float time)
     {
-        queue.Enqueue(new AToast(msg ?? string.Empty, time));
+        queue.Enqueue(new AToast(msg ?? string.Empty, Checked(time)));
         if (!isShowing)
             ShowNext();
     }
@@ -64,7 +67,7 @@ public sealed partial class KeltoToast : Component
         }
 
         StopRoutine(_hiding);
-        Show(msg ?? string.Empty, time);
+        Show(msg ?? string.Empty, Checked(time));
     }
 
     /// <summary>A toast for trying the look: <paramref name="text"/> for three seconds.</summary>
@@ -84,6 +87,9 @@ public sealed partial class KeltoToast : Component
         if (instance == this)
             instance = null;
     }
+
+    // a wait of NaN seconds would never end and hold up every toast behind it
+    private static float Checked(float time) => time > 0f ? time : 0f;
 
     private void ShowNext()
     {

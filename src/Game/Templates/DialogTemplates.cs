@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
+using Kelto.Core.Settings;
 using Kelto.UI;
 
 namespace Beadfall.Game.Templates;
@@ -9,7 +10,8 @@ namespace Beadfall.Game.Templates;
 /// <summary>
 /// The dialog templates and the dialog layer of a scene: a canvas above everything else holding
 /// the dimming overlay and the dialogs, the scene's <see cref="DialogController"/> with its
-/// templates, the toast above the dialogs, and the screen fader over it all.
+/// templates, and the screen fader over it all. The toast above the dialogs is made with the
+/// first dialog layer of the run and kept from then on.
 /// </summary>
 public static partial class DialogTemplates
 {
@@ -28,8 +30,8 @@ public static partial class DialogTemplates
     ];
 
     /// <summary>
-    /// Builds the dialog layer, the toast over it and the fader in the scene being built, and makes
-    /// sure the coin rewards' services run; returns the controller.
+    /// Builds the dialog layer and the fader in the scene being built, makes the toast over them if
+    /// the run has none yet, and makes sure the coin rewards' services run; returns the controller.
     /// </summary>
     public static DialogController Create(GameEngine engine)
     {
@@ -39,7 +41,8 @@ public static partial class DialogTemplates
         overlay.SceneObject.AddComponent<DialogOverlay>(o => o.image = overlay);
         var controller = canvas.SceneObject.AddComponent<DialogController>(c => c.baseDialogs = All());
         overlay.GetComponent<DialogOverlay>()!.controller = controller;
-        KeltoToast.Create(engine);
+        // the one toast of the run, kept across scenes: a toast still waiting when a scene changes shows in the next
+        KeltoToast.CreateOnce(engine, KeltoSettings.Shared);
         ScreenFaderTemplate.Create(engine);
         return controller;
     }

@@ -76,6 +76,15 @@ public sealed class KeltoToastTests
         Assert.True(Pill.ActiveSelf);
     }
 
+    [Fact]
+    public void A_toast_of_no_readable_time_fades_straight_out_and_holds_up_none_behind_it()
+    {
+        _toast.ShowMessage("broken", float.NaN);
+        _toast.ShowMessage("next", 0.5f);
+
+        Assert.True(_host.StepUntil(() => _toast.CurrentText == "next", 120));
+    }
+
     private static List<string> Changes(IEnumerable<string> texts)
     {
         var changes = new List<string>();
