@@ -51,8 +51,22 @@ internal sealed class FrameworkDemoDirector : Component
         toast.ShowMessage("Second toast, after the first", TOAST_TIME);
     }
 
-    /// <summary>Blocks input for two seconds with the input block's spinner; it draws nothing until the block is wired in.</summary>
-    public void ShowBlock() => Engine.Log.Info("FrameworkDemo >> the input block is not wired in yet");
+    public const float BLOCK_TIME = 2f;
+
+    /// <summary>Blocks input for two seconds with the input block's spinner.</summary>
+    public void ShowBlock()
+    {
+        if (UIBlock.Instance is not { } block)
+            return;
+        block.BlockUi();
+        StartRoutine(UnblockAfter(block));
+    }
+
+    private static IEnumerator<object?> UnblockAfter(UIBlock block)
+    {
+        yield return Wait.Realtime(BLOCK_TIME);
+        block.UnblockUi();
+    }
 
     protected override void Start() => StartRoutine(Tour());
 

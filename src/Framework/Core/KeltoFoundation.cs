@@ -20,7 +20,7 @@ public static class KeltoFoundation
     /// <summary>
     /// Once per engine: points the bus's posting lines at the engine's log or at none, sets the file
     /// preference store's obscuring mode from the settings, registers the
-    /// framework's own templates, and makes the dispatcher and the input block. The bus writes a
+    /// framework's own templates, and makes the dispatcher, the input block and the toast. The bus writes a
     /// line for every post, which floods the log of a normal run, so it writes them only when
     /// <paramref name="logBusPosts"/> is true, or when it is not given in a development build.
     /// </summary>
@@ -39,5 +39,9 @@ public static class KeltoFoundation
         Dispatcher.Create(engine);
         UIBlock.Register(KeltoRegistry.Current);
         UIBlock.Create(engine, settings);
+
+        // the one toast of the run, kept across scenes: a toast still waiting when a scene changes shows in the next
+        KeltoToast.Register(KeltoRegistry.Current);
+        KeltoToast.CreateOnce(engine, settings);
     }
 }

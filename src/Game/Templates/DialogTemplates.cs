@@ -2,8 +2,6 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
-using Kelto.Core.Settings;
-using Kelto.UI;
 
 namespace Beadfall.Game.Templates;
 
@@ -30,8 +28,8 @@ public static partial class DialogTemplates
     ];
 
     /// <summary>
-    /// Builds the dialog layer and the fader in the scene being built, makes the toast over them if
-    /// the run has none yet, and makes sure the coin rewards' services run; returns the controller.
+    /// Builds the dialog layer and the fader in the scene being built, and makes sure the framework
+    /// (with the run's one toast) and the coin rewards' services run; returns the controller.
     /// </summary>
     public static DialogController Create(GameEngine engine)
     {
@@ -41,8 +39,6 @@ public static partial class DialogTemplates
         overlay.SceneObject.AddComponent<DialogOverlay>(o => o.image = overlay);
         var controller = canvas.SceneObject.AddComponent<DialogController>(c => c.baseDialogs = All());
         overlay.GetComponent<DialogOverlay>()!.controller = controller;
-        // the one toast of the run, kept across scenes: a toast still waiting when a scene changes shows in the next
-        KeltoToast.CreateOnce(engine, KeltoSettings.Shared);
         ScreenFaderTemplate.Create(engine);
         return controller;
     }
