@@ -2,21 +2,21 @@ namespace Kelto.Core.Settings;
 
 /// <summary>
 /// The rules the settings' values must keep beyond their JSON types: times, counts and levels not
-/// below 0, positive reminder hours, complete https store addresses, and (given a registry) names
-/// that the registry knows. Problems name their field as a path from the top of the file.
+/// below 0, positive reminder hours with ids of their own, and, for the content check
+/// (<see cref="SettingsContentRules"/>), known names, levels of the game and complete store
+/// addresses. Problems name their field as a path from the top of the file.
 /// </summary>
 public static class KeltoSettingsCheck
 {
     /// <summary>
-    /// Every rule <paramref name="settings"/> breaks, in field order; empty when all hold. Registry
-    /// names are checked only against a <paramref name="registry"/> given (the content check fills
-    /// one; a running game resolves names when a service asks). Levels above
-    /// <paramref name="lastLevel"/> are refused.
+    /// Every rule <paramref name="settings"/> breaks, in field order; empty when all hold. Without
+    /// <paramref name="content"/> only the rules a running game needs are applied: it resolves
+    /// names when a service asks for them.
     /// </summary>
-    public static List<SettingsProblem> Check(KeltoSettings settings, KeltoRegistry? registry = null, int lastLevel = int.MaxValue)
+    public static List<SettingsProblem> Check(KeltoSettings settings, SettingsContentRules? content = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var rules = new SettingsRules(registry, lastLevel);
+        var rules = new SettingsRules(content);
         var s = settings;
         for (int i = 0; i < s.templates.Count; i++)
             rules.Template($"templates[{i}]", s.templates[i], allowEmpty: false);

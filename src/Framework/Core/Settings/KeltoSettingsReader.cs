@@ -28,11 +28,11 @@ public static class KeltoSettingsReader
 
     /// <summary>
     /// The settings <paramref name="json"/> holds and every problem found, in file order for the
-    /// reading problems and then in field order for the checks (<see cref="KeltoSettingsCheck"/>;
-    /// <paramref name="registry"/> and <paramref name="lastLevel"/> as there). The legacy keys are
+    /// reading problems and then in field order for the checks (<see cref="KeltoSettingsCheck"/>,
+    /// with the content check's rules when <paramref name="content"/> is given). The legacy keys are
     /// left where the file has them; <see cref="KeltoSettings.MigrateLegacyKeys"/> moves them.
     /// </summary>
-    public static (KeltoSettings Settings, IReadOnlyList<SettingsProblem> Problems) Read(string json, KeltoRegistry? registry = null, int lastLevel = int.MaxValue)
+    public static (KeltoSettings Settings, IReadOnlyList<SettingsProblem> Problems) Read(string json, SettingsContentRules? content = null)
     {
         ArgumentNullException.ThrowIfNull(json);
         var problems = new List<SettingsProblem>();
@@ -43,8 +43,7 @@ public static class KeltoSettingsReader
         }
         catch (JsonException ex)
         {
-            string at = $"line {ex.LineNumber + 1}, position {ex.BytePositionInLine + 1}";
-            problems.Add(new SettingsProblem(string.Empty, $"not valid JSON at {at}: {SettingsJsonText.Bare(ex.Message)}") { Effect = ALL_DEFAULTS });
+            problems.Add(new SettingsProblem(string.Empty, SettingsJsonText.NotJson(ex)) { Effect = ALL_DEFAULTS });
             return (new KeltoSettings(), problems);
         }
 
@@ -55,7 +54,7 @@ public static class KeltoSettingsReader
         }
 
         var settings = ReadFields(root, problems);
-        var found = KeltoSettingsCheck.Check(settings, registry, lastLevel);
+        var found = KeltoSettingsCheck.Check(settings, content);
         if (found.Count == 0)
             return (settings, problems);
 

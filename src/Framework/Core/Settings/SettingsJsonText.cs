@@ -29,6 +29,17 @@ internal static class SettingsJsonText
         return (field, message);
     }
 
+    /// <summary>Why the text is not JSON, with its line and position (from 1) where the parser knows them.</summary>
+    public static string NotJson(JsonException ex)
+    {
+        string message = Bare(ex.Message);
+        if (message.StartsWith("Duplicate property", StringComparison.Ordinal))
+            return $"the field {Quoted(message)} is given twice in one object";
+        return ex.LineNumber is long line
+            ? $"not valid JSON at line {line + 1}, position {ex.BytePositionInLine + 1}: {message}"
+            : $"not valid JSON: {message}";
+    }
+
     /// <summary>The message without the serializer's own "Path: … | LineNumber: …" tail.</summary>
     public static string Bare(string message)
     {

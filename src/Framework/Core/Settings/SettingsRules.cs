@@ -3,11 +3,13 @@ using System.Globalization;
 namespace Kelto.Core.Settings;
 
 /// <summary>The single-value rules of <see cref="KeltoSettingsCheck"/>, each adding a problem for the field it is given.</summary>
-internal sealed class SettingsRules(KeltoRegistry? registry, int lastLevel)
+internal sealed class SettingsRules(SettingsContentRules? content)
 {
+    private readonly KeltoRegistry? _registry = content?.Registry;
+
     public List<SettingsProblem> Problems { get; } = [];
 
-    public int LastLevel { get; } = lastLevel;
+    public int LastLevel { get; } = content?.LastLevel ?? int.MaxValue;
 
     public void Problem(string field, string message) => Problems.Add(new SettingsProblem(field, message));
 
@@ -39,6 +41,8 @@ internal sealed class SettingsRules(KeltoRegistry? registry, int lastLevel)
     /// <summary>A complete https address of the game's own page: a host, and no empty id at the end.</summary>
     public void StoreAddress(string field, string url)
     {
+        if (content is null)
+            return;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps || uri.Host.Length == 0)
         {
             Problem(field, $"'{url}' is not a complete https address");
@@ -50,13 +54,13 @@ internal sealed class SettingsRules(KeltoRegistry? registry, int lastLevel)
             Problem(field, $"'{url}' ends before the game's id; give the complete address of the game's page");
     }
 
-    public void Template(string field, string name, bool allowEmpty = true) => Known(field, name, "template", registry?.TemplateNames, allowEmpty);
+    public void Template(string field, string name, bool allowEmpty = true) => Known(field, name, "template", _registry?.TemplateNames, allowEmpty);
 
-    public void Canvas(string field, string name) => Known(field, name, "canvas", registry?.CanvasNames, allowEmpty: true);
+    public void Canvas(string field, string name) => Known(field, name, "canvas", _registry?.CanvasNames, allowEmpty: true);
 
-    public void Sprite(string field, string name) => Known(field, name, "sprite", registry?.SpriteNames, allowEmpty: true);
+    public void Sprite(string field, string name) => Known(field, name, "sprite", _registry?.SpriteNames, allowEmpty: true);
 
-    public void Sound(string field, string name) => Known(field, name, "sound", registry?.SoundNames, allowEmpty: true);
+    public void Sound(string field, string name) => Known(field, name, "sound", _registry?.SoundNames, allowEmpty: true);
 
     private void Known(string field, string name, string kind, IReadOnlyCollection<string>? names, bool allowEmpty)
     {
