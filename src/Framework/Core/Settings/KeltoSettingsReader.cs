@@ -76,7 +76,7 @@ public static class KeltoSettingsReader
             catch (JsonException ex)
             {
                 var (field, message) = SettingsJsonText.Describe(ex);
-                string? effect = field.Length == 0 ? null : SettingsPath.Remove(root, field, orNearest: true);
+                string? effect = field.Length == 0 ? null : SettingsPath.Remove(root, field, orNearest: true, unknown: SettingsJsonText.IsUnknownField(ex));
                 problems.Add(new SettingsProblem(field, message) { Effect = effect ?? ALL_DEFAULTS });
                 if (effect is null)
                     return new KeltoSettings();

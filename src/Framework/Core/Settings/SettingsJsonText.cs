@@ -6,6 +6,8 @@ namespace Kelto.Core.Settings;
 internal static class SettingsJsonText
 {
     /// <summary>The field (display form) and the plain message of a reading error.</summary>
+    public static bool IsUnknownField(JsonException ex) => ex.Message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal);
+
     public static (string Field, string Message) Describe(JsonException ex)
     {
         string message = Bare(ex.Message);
@@ -13,7 +15,7 @@ internal static class SettingsJsonText
         const string CONVERTED = "The JSON value could not be converted to ";
         if (message.StartsWith(CONVERTED, StringComparison.Ordinal))
             return (field, "expected " + Expected(message[CONVERTED.Length..].TrimEnd('.')));
-        if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
+        if (IsUnknownField(ex))
         {
             // the reader may name the object rather than the unknown field in it
             string name = Quoted(message).Trim('\'');
@@ -24,8 +26,6 @@ internal static class SettingsJsonText
 
         if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal))
             return (field, "cannot be null; leave the field out to keep its default");
-        if (message.StartsWith("Duplicate property", StringComparison.Ordinal))
-            return (field, "is given twice");
         return (field, message);
     }
 

@@ -25,18 +25,19 @@ internal static class SettingsPath
     /// With <paramref name="orNearest"/> a path that leads past what the file holds takes out the
     /// deepest value it reaches. Returns what became of the value, or null when nothing short of
     /// the whole file could be taken out (or, without <paramref name="orNearest"/>, when the file
-    /// does not hold the value).
+    /// does not hold the value). An unknown field (<paramref name="unknown"/>) goes alone, even from
+    /// an entry: the entry is good without it.
     /// </summary>
-    public static string? Remove(JsonObject root, string path, bool orNearest) => RemoveAll(root, [path], orNearest)[0];
+    public static string? Remove(JsonObject root, string path, bool orNearest, bool unknown = false) => RemoveAll(root, [path], orNearest, unknown)[0];
 
     /// <summary>Takes the values at every path out at once, as <see cref="Remove"/> would one by one; entries of one list keep their places until all are found.</summary>
-    public static string?[] RemoveAll(JsonObject root, IReadOnlyList<string> paths, bool orNearest = false)
+    public static string?[] RemoveAll(JsonObject root, IReadOnlyList<string> paths, bool orNearest = false, bool unknown = false)
     {
         var effects = new string?[paths.Count];
         var targets = new List<(JsonNode Container, object Key)>();
         for (int i = 0; i < paths.Count; i++)
         {
-            if (Locate(root, paths[i], orNearest) is not { } target)
+            if (Locate(root, paths[i], orNearest, unknown) is not { } target)
                 continue;
             effects[i] = target.Container is JsonArray ? "the entry is left out" : "the default is used";
             if (!targets.Contains(target))
@@ -55,7 +56,7 @@ internal static class SettingsPath
         return effects;
     }
 
-    private static (JsonNode Container, object Key)? Locate(JsonObject root, string path, bool orNearest)
+    private static (JsonNode Container, object Key)? Locate(JsonObject root, string path, bool orNearest, bool alone)
     {
         var steps = Parse(path);
         if (steps is null)
@@ -85,7 +86,7 @@ internal static class SettingsPath
         }
 
         // a field of an entry takes its entry with it
-        for (int i = chain.Count - 1; i >= 0; i--)
+        for (int i = chain.Count - 1; i >= 0 && !alone; i--)
         {
             if (chain[i].Container is JsonArray)
                 return chain[i];

@@ -11,6 +11,7 @@ public sealed class KeltoSettingsReaderTests
     [InlineData("\"enableBanner\": \"yes\"", "enableBanner: expected true or false", "the default is used")]
     [InlineData("\"enableBaner\": false", "enableBaner: unknown field; field names are case-sensitive", "the default is used")]
     [InlineData("\"rateSettings\": { \"fromLevl\": 3 }", "rateSettings.fromLevl: unknown field", "the default is used")]
+    [InlineData("\"notificationsSettings\": { \"ReminderNotifications\": [{ \"ID\": \"a\", \"Hourz\": 1, \"Hours\": 2 }] }", "notificationsSettings.ReminderNotifications[0].Hourz: unknown field", "the default is used")]
     [InlineData("\"bannerPosition\": \"middle\"", "bannerPosition: expected one of top, bottom", "the default is used")]
     [InlineData("\"bannerPosition\": 1", "bannerPosition: expected one of top, bottom", "the default is used")]
     [InlineData("\"sceneToLoad\": null", "sceneToLoad: cannot be null; leave the field out to keep its default", "the default is used")]
