@@ -41,7 +41,8 @@ internal sealed partial class CommandLine
     public static readonly float[] DefaultReportSkills = [0f, 0.4f, 0.7f, 1f];
 
     public static readonly string TOOL_USAGE = $"""
-          --validate-content        check every level record, the map's badges and the backgrounds;
+          --validate-content        check every level record, the map's badges, the backgrounds and
+                                    the framework settings;
                                     print each problem with its place, exit 1 on any problem
           --contact-sheet FILE      write one PNG with a numbered thumbnail of every level's track
           --generate-levels         write the level records from the design table (uses --seed)

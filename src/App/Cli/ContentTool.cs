@@ -5,7 +5,7 @@ internal enum ContentTool
 {
     None,
 
-    /// <summary><c>--validate-content</c>: check every level record, the map's badge lists and the background bands.</summary>
+    /// <summary><c>--validate-content</c>: check every level record, the map's badge lists, the background bands and the framework settings.</summary>
     Validate,
 
     /// <summary><c>--contact-sheet FILE</c>: one PNG with a numbered thumbnail of every level's track.</summary>

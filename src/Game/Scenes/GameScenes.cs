@@ -15,11 +15,13 @@ public static class GameScenes
     /// <summary>
     /// Called once by the host before the first load: appends the four scenes in build order and
     /// returns the build index of the first of them. The logo scene goes straight on to Home, whose
-    /// Play button leads to the map. The level scene plays the saved current level.
+    /// Play button leads to the map. The level scene plays the saved current level. The game's art
+    /// and dialogs go into the framework's registry here too (<see cref="GameRegistry"/>).
     /// </summary>
     public static int Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        GameRegistry.Register(engine);
         var scenes = engine.Scenes;
         int first = scenes.BuildList.Count;
         scenes.Add(Forwarder(SceneNames.LOGO_NAME, SceneNames.HOME_SCENE));

@@ -25,16 +25,19 @@ public class ContentValidatorTests
         return "{ " + string.Join(", ", fields.Where(f => f.Value is not null).Select(f => $"\"{f.Key}\": {f.Value}")) + " }";
     }
 
-    /// <summary>A content folder with a playable record for every level, a boss on level 10 and the friend on 11.</summary>
+    /// <summary>A content folder with a playable record for every level, a boss on level 10 and the friend on 11, and the shipped settings.</summary>
     internal static LevelFolder FullSet()
     {
         var folder = new LevelFolder();
+        folder.WriteSettings(File.ReadAllText(ShippedSettings));
         for (int level = 1; level <= CommonConst.TOTAL_LEVELS; level++)
             folder.Write(level, Record(level));
         folder.Write(10, Record(10, ("boss1", "true"), ("boss1_Position", "[-3.3, 7.6]")));
         folder.Write(11, Record(11, ("friend1", "true"), ("friend1_Position", "[3.3, 7.6]"), ("friend1_ballTypes", "[\"Sphere2\", \"MultiColor\"]")));
         return folder;
     }
+
+    internal static readonly string ShippedSettings = Path.Combine(AppContext.BaseDirectory, "content", "settings", "MarloSettings.json");
 
     private static (int Code, string[] Lines) Run(LevelFolder folder)
     {
@@ -51,7 +54,7 @@ public class ContentValidatorTests
         var (code, lines) = Run(folder);
 
         Assert.Equal(0, code);
-        Assert.Equal(["validate-content: levels 1 to 200, the badge lists and the background bands are fine"], lines);
+        Assert.Equal(["validate-content: levels 1 to 200, the badge lists, the background bands and the settings are fine"], lines);
     }
 
     [Theory]

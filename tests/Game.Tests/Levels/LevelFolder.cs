@@ -18,5 +18,12 @@ internal sealed class LevelFolder : IDisposable
 
     public void Write(int level, string json) => File.WriteAllText(Path.Combine(_root, "levels", $"Level_{level}.json"), json);
 
+    /// <summary>Writes the framework settings file of the folder.</summary>
+    public void WriteSettings(string json)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "settings"));
+        File.WriteAllText(Path.Combine(_root, "settings", "MarloSettings.json"), json);
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }

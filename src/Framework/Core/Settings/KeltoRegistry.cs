@@ -21,6 +21,9 @@ public sealed class KeltoRegistry
     /// <summary>The current engine's registry.</summary>
     public static KeltoRegistry Current => _current.Value;
 
+    /// <summary>The registry of <paramref name="engine"/>, whichever engine is current.</summary>
+    public static KeltoRegistry For(GameEngine engine) => _current.For(engine);
+
     /// <summary>Registers (or replaces) the template under <paramref name="name"/>.</summary>
     public void RegisterTemplate(string name, Template template) => _templates[Checked(name)] = template ?? throw new ArgumentNullException(nameof(template));
 

@@ -1,0 +1,4 @@
+namespace Kelto.Core.Settings;
+
+/// <summary>The Vungle network's app ids and placements, read by its adapter through the ad manager's settings.</summary>
+public sealed class VungleSettings : PlacementSettings;

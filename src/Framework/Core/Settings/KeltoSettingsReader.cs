@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Kelto.Core.Settings;
+
+/// <summary>
+/// Reads the settings file without giving up on it for one slip: every field that reads and
+/// passes its check keeps the file's value, and each bad one is reported once and read as its
+/// default (a bad list entry is left out). Only a file that is not JSON at all, or not one JSON
+/// object, falls back to the defaults as a whole. Nothing here throws for bad content.
+/// </summary>
+public static class KeltoSettingsReader
+{
+    // each pass takes one bad value out, so this bounds a file that is wrong almost everywhere
+    private const int MOST_PASSES = 500;
+
+    private const string ALL_DEFAULTS = "every setting keeps its default";
+
+    private static readonly JsonDocumentOptions _document = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    private static JsonTypeInfo<KeltoSettings> TypeInfo => (JsonTypeInfo<KeltoSettings>)KeltoSettingsJson.options.GetTypeInfo(typeof(KeltoSettings));
+
+    /// <summary>
+    /// The settings <paramref name="json"/> holds and every problem found, in file order for the
+    /// reading problems and then in field order for the checks (<see cref="KeltoSettingsCheck"/>,
+    /// with the content check's rules when <paramref name="content"/> is given). The legacy keys are
+    /// left where the file has them; <see cref="KeltoSettings.MigrateLegacyKeys"/> moves them.
+    /// </summary>
+    public static (KeltoSettings Settings, IReadOnlyList<SettingsProblem> Problems) Read(string json, SettingsContentRules? content = null)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var problems = new List<SettingsProblem>();
+        JsonNode? node;
+        try
+        {
+            node = JsonNode.Parse(json, documentOptions: _document);
+        }
+        catch (JsonException ex)
+        {
+            problems.Add(new SettingsProblem(string.Empty, SettingsJsonText.NotJson(ex)) { Effect = ALL_DEFAULTS });
+            return (new KeltoSettings(), problems);
+        }
+
+        if (node is not JsonObject root)
+        {
+            problems.Add(new SettingsProblem(string.Empty, "the settings must be one JSON object ({ … })") { Effect = ALL_DEFAULTS });
+            return (new KeltoSettings(), problems);
+        }
+
+        var settings = ReadFields(root, problems);
+        var found = KeltoSettingsCheck.Check(settings, content);
+        if (found.Count == 0)
+            return (settings, problems);
+
+        // the checked values go all at once: taking out one entry first would shift the places of the others
+        var effects = SettingsPath.RemoveAll(root, [.. found.Select(p => p.Field)]);
+        for (int i = 0; i < found.Count; i++)
+            problems.Add(found[i] with { Effect = effects[i] ?? "the default is used" });
+        return (ReadFields(root, problems), problems);
+    }
+
+    private static KeltoSettings ReadFields(JsonObject root, List<SettingsProblem> problems)
+    {
+        for (int pass = 0; pass < MOST_PASSES; pass++)
+        {
+            try
+            {
+                return root.Deserialize(TypeInfo) ?? new KeltoSettings();
+            }
+            catch (JsonException ex)
+            {
+                var (field, message) = SettingsJsonText.Describe(ex);
+                string? effect = field.Length == 0 ? null : SettingsPath.Remove(root, field, orNearest: true, unknown: SettingsJsonText.IsUnknownField(ex));
+                problems.Add(new SettingsProblem(field, message) { Effect = effect ?? ALL_DEFAULTS });
+                if (effect is null)
+                    return new KeltoSettings();
+            }
+        }
+
+        problems.Add(new SettingsProblem(string.Empty, $"more than {MOST_PASSES} bad values") { Effect = ALL_DEFAULTS });
+        return new KeltoSettings();
+    }
+}
