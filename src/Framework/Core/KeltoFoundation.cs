@@ -37,11 +37,10 @@ public static class KeltoFoundation
         // the store's mode is set before any service reads or writes it
         FilePrefs.UseSettings(settings);
         Dispatcher.Create(engine);
-        UIBlock.Register(KeltoRegistry.Current);
+        KeltoDefaults.Register(KeltoRegistry.Current);
         UIBlock.Create(engine, settings);
 
         // the one toast of the run, kept across scenes: a toast still waiting when a scene changes shows in the next
-        KeltoToast.Register(KeltoRegistry.Current);
         KeltoToast.CreateOnce(engine, settings);
     }
 }

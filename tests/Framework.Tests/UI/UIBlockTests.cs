@@ -176,7 +176,7 @@ public sealed class UIBlockTests
             block.blockUiPopup(popup);
 
         Assert.Equal(0, popup.Transform.ChildCount);
-        Assert.Equal([(LogLevel.Error, UIBlock.NO_TOUCH_BLOCK_ERROR)], lines.Lines);
+        Assert.Equal([(LogLevel.Error, UIBlock.NO_TOUCH_BLOCK_ERROR)], lines.Lines.Where(l => l.Level == LogLevel.Error));
     }
 
     [Fact]

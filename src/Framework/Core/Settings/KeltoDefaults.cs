@@ -1,4 +1,3 @@
-using Beadfall.Engine.Core;
 using Kelto.UI;
 
 namespace Kelto.Core.Settings;
@@ -11,13 +10,13 @@ namespace Kelto.Core.Settings;
 public static class KeltoDefaults
 {
     /// <summary>The toast made at start-up and kept across scenes.</summary>
-    public const string TOAST_TEMPLATE = "KeltoToast";
+    public const string TOAST_TEMPLATE = KeltoToast.NAME;
 
     /// <summary>The input block with its spinner.</summary>
-    public const string BLOCK_UI_TEMPLATE = "KeltoBlockUi";
+    public const string BLOCK_UI_TEMPLATE = UIBlock.BLOCK_TEMPLATE;
 
     /// <summary>The touch blocker placed behind popups.</summary>
-    public const string TOUCH_BLOCK_TEMPLATE = "KeltoTouchBlock";
+    public const string TOUCH_BLOCK_TEMPLATE = UIBlock.TOUCH_BLOCK_TEMPLATE;
 
     /// <summary>
     /// Called once per engine when the framework starts, and by the content check, before anything
@@ -27,6 +26,7 @@ public static class KeltoDefaults
     public static void Register(KeltoRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.RegisterTemplate(TOAST_TEMPLATE, new Template(TOAST_TEMPLATE, engine => KeltoToast.Create(engine).SceneObject));
+        KeltoToast.Register(registry);
+        UIBlock.Register(registry);
     }
 }
