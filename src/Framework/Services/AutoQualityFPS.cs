@@ -7,9 +7,9 @@ namespace Kelto.Services;
 /// Measures the frame rate and steps the engine's quality level down when the game runs too slowly
 /// and up when it runs faster than needed; after <see cref="StayOnTheMostUsedQualitySettingsAfter"/>
 /// seconds it settles on the level used most often (a tie goes to the lowest) and switches itself off.
-/// It measures real time, so a paused game (time scale 0) neither reads as 0 frames a second nor
-/// stops it. The engine holds a frame that takes longer than its maximum step to that step, so
-/// rates below about 10 frames a second read as 10; both limits lie well above that.
+/// It measures real time as the frames took it, so a paused game (time scale 0) neither reads as
+/// 0 frames a second nor stops it, and frames that the clock holds to a maximum step still read as
+/// slow as they were.
 /// </summary>
 /// <remarks>
 /// The limits suit a desktop window held to 60 frames a second: a rate above 70, the usual upper
@@ -138,7 +138,7 @@ public sealed class AutoQualityFPS : Component
         }
 
         Current_Frames++;
-        Current_Time += time.RealDeltaTime;
+        Current_Time += time.UnclampedRealDeltaTime;
 
         // a window that has taken no time has no rate (a length of 0 or less with a first frame of 0 s)
         if (Current_Time >= Currently_CheckEvery && Current_Time > 0f)

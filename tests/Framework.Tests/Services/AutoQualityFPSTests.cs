@@ -2,26 +2,34 @@ namespace Kelto.Tests.Services;
 
 public sealed class AutoQualityFPSTests
 {
-    public static TheoryData<float, int, bool, string[]> Steps => new()
+    private const string DOWN_TWICE = "Decreasing Quality Level from (2) to (1)|Decreasing Quality Level from (1) to (0)|Currently in the lowest quality level (0)";
+    private const string IN_RANGE = "Between min and max fps: No changes to the current quality level (1)";
+
+    public static TheoryData<float, int, float, float, string> Steps => new()
     {
-        { 30f, 2, false, ["Decreasing Quality Level from (2) to (1)", "Decreasing Quality Level from (1) to (0)", "Currently in the lowest quality level (0)"] },
+        // frames per second, starting level, time scale, the clock's longest step, the decisions
+        { 30f, 2, 1f, 0.1f, DOWN_TWICE },
 
         // real time is measured: a paused game is as slow as its frames, not stopped
-        { 30f, 2, true, ["Decreasing Quality Level from (2) to (1)", "Decreasing Quality Level from (1) to (0)", "Currently in the lowest quality level (0)"] },
-        { 120f, 0, false, ["Increasing Quality Level from (0) to (1)", "Increasing Quality Level from (1) to (2)", "Currently in the highest quality level (2)"] },
+        { 30f, 2, 0f, 0.1f, DOWN_TWICE },
+
+        // frames the clock holds to 1/30 s still read as slow as they were
+        { 20f, 2, 1f, 1f / 30f, DOWN_TWICE },
+        { 120f, 0, 1f, 0.1f, "Increasing Quality Level from (0) to (1)|Increasing Quality Level from (1) to (2)|Currently in the highest quality level (2)" },
 
         // a window held to 60 frames a second is fast enough to raise the quality
-        { 60f, 1, false, ["Increasing Quality Level from (1) to (2)", "Currently in the highest quality level (2)", "Currently in the highest quality level (2)"] },
-        { 50f, 1, false, ["Between min and max fps: No changes to the current quality level (1)", "Between min and max fps: No changes to the current quality level (1)", "Between min and max fps: No changes to the current quality level (1)"] },
+        { 60f, 1, 1f, 0.1f, "Increasing Quality Level from (1) to (2)|Currently in the highest quality level (2)|Currently in the highest quality level (2)" },
+        { 50f, 1, 1f, 0.1f, $"{IN_RANGE}|{IN_RANGE}|{IN_RANGE}" },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Each_window_moves_the_quality_one_level_towards_the_measured_rate(float fps, int startLevel, bool paused, string[] expected)
+    public void Each_window_moves_the_quality_one_level_towards_the_measured_rate(float fps, int startLevel, float timeScale, float maximumDelta, string decisions)
     {
+        string[] expected = decisions.Split('|');
         var rig = new QualityRig(fps, startLevel);
-        if (paused)
-            rig.Host.Engine.Time.TimeScale = 0f;
+        rig.Host.Engine.Time.TimeScale = timeScale;
+        rig.Host.Engine.Time.MaximumDelta = maximumDelta;
 
         rig.RunWindows(3);
 
