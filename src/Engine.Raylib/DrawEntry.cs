@@ -9,14 +9,17 @@ internal readonly record struct DrawEntry(Renderer Renderer, int Layer, int Orde
     /// <summary>Back to front; the creation index keeps ties stable from frame to frame. Cached so sorting allocates nothing.</summary>
     public static readonly Comparison<DrawEntry> BackToFront = Compare;
 
-    /// <summary>Fills <paramref name="draws"/> with the live renderers, back to front.</summary>
-    public static void Collect(IReadOnlyList<Renderer> renderers, List<DrawEntry> draws)
+    /// <summary>
+    /// Fills <paramref name="draws"/> with the live renderers drawn at <paramref name="qualityLevel"/>
+    /// (see <see cref="Renderer.MinimumQuality"/>; the default draws them all), back to front.
+    /// </summary>
+    public static void Collect(IReadOnlyList<Renderer> renderers, List<DrawEntry> draws, int qualityLevel = int.MaxValue)
     {
         draws.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.IsActiveAndEnabled && !r.IsDestroyed)
+            if (r.IsActiveAndEnabled && !r.IsDestroyed && r.MinimumQuality <= qualityLevel)
                 draws.Add(new DrawEntry(r, r.Layer, r.Order, r.Transform.Position.Z, i));
         }
 

@@ -18,11 +18,12 @@ internal sealed class RaylibDisplay(RaylibRenderer renderer, RaylibOptions optio
             ToggleBorderlessWindowed();
     }
 
-    public bool IsSharp => renderer.TargetWidth >= options.SharpRenderWidth && renderer.TargetHeight >= options.SharpRenderHeight;
+    // the chosen size, not the one drawn now: a low quality level may draw a sharp frame smaller
+    public bool IsSharp => renderer.ChosenSize.Width >= options.SharpRenderWidth && renderer.ChosenSize.Height >= options.SharpRenderHeight;
 
     public void SetSharp(bool sharp)
     {
         var (width, height) = sharp ? (options.SharpRenderWidth, options.SharpRenderHeight) : (options.RenderWidth, options.RenderHeight);
-        renderer.ResizeTarget(width, height);
+        renderer.ChooseSize(width, height);
     }
 }

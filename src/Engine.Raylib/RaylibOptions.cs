@@ -24,6 +24,12 @@ public sealed record RaylibOptions
     public int SharpRenderHeight { get; init; } = 1920;
 
     /// <summary>
+    /// The player chose or forced the render texture's size (a command-line switch, or their
+    /// setting): quality levels then never change it. Otherwise the lowest level draws it smaller.
+    /// </summary>
+    public bool SizeChosenByPlayer { get; init; }
+
+    /// <summary>
     /// Asked once the window exists (still hidden) with the monitors raylib reports and the index of
     /// the current one; its answer sizes, places and shows the window. Null keeps <see cref="WindowWidth"/>
     /// × <see cref="WindowHeight"/> where the desktop puts it.

@@ -72,6 +72,8 @@ public sealed partial class RaylibRenderer
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
+            if (p.Extra && !_drawsAllParticles)
+                continue;
             float life = p.Life > 0f ? p.Age / p.Life : 1f;
             var color = RaylibColors.From(burst.ColorAt(life));
             if (color.A == 0)

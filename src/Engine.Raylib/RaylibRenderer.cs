@@ -34,6 +34,8 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         _log = log;
         _target = LoadRenderTexture(options.RenderWidth, options.RenderHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        (_chosenWidth, _chosenHeight) = (TargetWidth, TargetHeight);
+        _sizeChosenByPlayer = options.SizeChosenByPlayer;
         _textures = new TextureCache(log, options.ContentDirectory);
         _fonts = new FontCache(log, fonts);
         _ballShader = BallShader.TryLoad(log);
@@ -49,23 +51,25 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     public int TargetHeight => _target.Texture.Height;
 
     /// <summary>
-    /// Draws the frame at a new size from the next render on: the render texture is made afresh.
-    /// Everything else is laid out from the texture's size at each frame, so nothing else changes.
+    /// Draws the frame at a new size from the next render on: the render texture is made afresh and
+    /// the old one freed. Everything else, the mouse's mapping included, is laid out from the
+    /// texture's size at each frame, so nothing else changes. False when the new one could not be made.
     /// </summary>
-    internal void ResizeTarget(int width, int height)
+    private bool ResizeTarget(int width, int height)
     {
         if (width == TargetWidth && height == TargetHeight)
-            return;
+            return true;
         var next = LoadRenderTexture(width, height);
         if (!IsRenderTextureValid(next))
         {
             _log.Warning($"Renderer >> a {width}×{height} frame could not be made; drawing stays at {TargetWidth}×{TargetHeight}");
-            return;
+            return false;
         }
 
         SetTextureFilter(next.Texture, TextureFilter.Bilinear);
         UnloadRenderTexture(_target);
         _target = next;
+        return true;
     }
 
     /// <summary>Whether balls are drawn by the sphere shader (false: pre-shaded sprites).</summary>
@@ -82,11 +86,12 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
     {
         _log.Attach(engine.Log);
         _textures.Cache = engine.Cache;
+        FollowQuality(engine.App);
         var camera = engine.MainCamera;
         int backdrop = 0;
         if (camera is not null)
         {
-            DrawEntry.Collect(engine.Renderers, _draws);
+            DrawEntry.Collect(engine.Renderers, _draws, _qualityLevel);
             backdrop = PrepareBackdrop(camera);
         }
 

@@ -43,6 +43,11 @@ public class CommandLineTests
     [InlineData("--headless --fps 0", "a headless run prints its own frame times")]
     [InlineData("-h --help", "--help is given twice")]
     [InlineData("--validate-content --validate-content", "--validate-content is given twice")]
+    [InlineData("--quality 3", "--quality: '3' is not a quality level: 0 \\(low\\), 1 \\(medium\\) or 2 \\(high\\)")]
+    [InlineData("--quality -1", "needs a value|--quality: '-1' is not")]
+    [InlineData("--quality 1 --auto-quality", "give one of them")]
+    [InlineData("--headless --quality 0", "a headless run draws nothing")]
+    [InlineData("--slow-frames 1001", "--slow-frames: '1001' is not a number of milliseconds from 0 to 1000")]
     public void Bad_arguments_name_the_problem(string args, string expected)
     {
         string file = typeof(CommandLineTests).Assembly.Location;
@@ -73,6 +78,13 @@ public class CommandLineTests
         var measured = CommandLine.Parse(["--fps", "0", "--frame-stats"], out _);
         var plain = CommandLine.Parse([], out _);
         Assert.Equal((0, true, 60, false), (measured!.Fps, measured.FrameStats, plain!.Fps, plain.FrameStats));
+
+        // automatic quality in window runs, but not in a screenshot run unless asked, nor when a level is forced
+        var shot = CommandLine.Parse(["--frames", "9", "--screenshot", "a.png"], out _);
+        var watched = CommandLine.Parse(["--frames", "9", "--screenshot", "a.png", "--auto-quality", "--slow-frames", "30"], out _);
+        var forced = CommandLine.Parse(["--quality", "0"], out _);
+        Assert.Equal((true, false, true, false), (plain.AdjustsQuality, shot!.AdjustsQuality, watched!.AdjustsQuality, forced!.AdjustsQuality));
+        Assert.Equal((0, 30, false, true), (forced.Quality, watched.SlowFramesMs, plain.LogsQuality, watched.LogsQuality));
     }
 
     [Fact]

@@ -86,6 +86,7 @@ internal sealed partial class CommandLine
           --fps N                   hold the window to N frames per second (default 60; 0 = uncapped)
           --frame-stats             at exit, print one JSON line of the window's frame times (mean,
                                     p50, p95, p99, worst, count) and its start-up figures
+        {QUALITY_USAGE}
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
@@ -269,7 +270,7 @@ internal sealed partial class CommandLine
                     result.ContentDirectory = content;
                     break;
                 default:
-                    if (!TryParseTool(result, args, ref i, out error))
+                    if (!TryParseTool(result, args, ref i, out error) && !TryParseQuality(result, args, ref i, out error))
                         error = $"unknown option '{arg}' (see --help)";
                     if (error.Length > 0)
                         return null;
@@ -301,7 +302,7 @@ internal sealed partial class CommandLine
             return null;
         }
 
-        return CheckAutoplay(result, out error) ? result : null;
+        return CheckAutoplay(result, out error) && CheckQuality(result, out error) ? result : null;
     }
 
     private const int MAX_FPS = 1000;

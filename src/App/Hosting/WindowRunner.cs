@@ -32,6 +32,9 @@ internal static class WindowRunner
             ContentDirectory = paths.ContentDirectory,
             RenderWidth = 540,
             RenderHeight = 960,
+
+            // a size the player picked or forced is theirs: quality levels never change it
+            SizeChosenByPlayer = command.Sharp || player.Sharp is not null,
             Plan = (monitors, current) =>
             {
                 // --sharp wins, then the player's choice; until they make one, the monitor's work area decides
@@ -44,8 +47,9 @@ internal static class WindowRunner
             TargetFps = command.Fps,
             AudioOnDemand = command.Mute,
 
-            // a screenshot run steps the same time every frame, so its frame is the same picture on every run
-            FixedFrameDelta = command.ScreenshotPath is null ? 0f : SCREENSHOT_FRAME_SECONDS,
+            // a screenshot run steps the same time every frame, so its frame is the same picture on every
+            // run; slowed frames are there to be measured, so they step the time they take
+            FixedFrameDelta = command.ScreenshotPath is null || command.SlowFramesMs > 0 ? 0f : SCREENSHOT_FRAME_SECONDS,
         }, out string error);
         if (platform is null)
         {
@@ -66,6 +70,7 @@ internal static class WindowRunner
                 engine.Log.Write(level, message);
             startLog.AddSink(new ForwardLogSink(engine.Log));
             LogWindow(engine.Log, platform);
+            var quality = WindowQuality.Start(engine, command);
 
             var keeper = new WindowStateKeeper(settings, OpenedWindow(platform));
             var bot = autoplay is null ? null : new AutoPlayer(engine, autoplay.AutoplayInput.Bot, new BotSkill(command.Skill), command.Seed);
@@ -88,6 +93,7 @@ internal static class WindowRunner
                     keeper.Observe(platform.Window, platform.Minimised);
                     bot?.Tick();
                     engine.RunFrame();
+                    quality.FrameEnded();
                     frames++;
                     stats?.FramePresented();
                     if (frames == 1)

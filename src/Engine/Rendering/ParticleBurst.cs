@@ -11,6 +11,7 @@ public sealed class ParticleBurst : Renderer
 {
     private Particle[] _particles = [];
     private int _alive;
+    private int _emitted;
 
     public int Count { get; set; } = 24;
 
@@ -57,6 +58,7 @@ public sealed class ParticleBurst : Renderer
                 Age = 0f,
                 Life = Lifetime * random.Range(0.7f, 1.15f),
                 Size = Size * random.Range(0.6f, 1.2f),
+                Extra = (_emitted++ & 1) == 1,
             };
         }
     }
@@ -101,5 +103,12 @@ public sealed class ParticleBurst : Renderer
         public float Age;
         public float Life;
         public float Size;
+
+        /// <summary>
+        /// Every other particle a burst throws out, counted across its emissions: the half a backend
+        /// may leave undrawn at lower quality levels. Chosen at birth, so the same particles stay drawn
+        /// for their whole life and none flickers; the particles move the same either way.
+        /// </summary>
+        public bool Extra;
     }
 }

@@ -26,4 +26,12 @@ public abstract class Renderer : Component
     /// every frame should leave it off.
     /// </summary>
     public bool IsStatic { get; set; }
+
+    /// <summary>
+    /// The lowest <see cref="Core.AppInfo.QualityLevel"/> at which the backend draws this renderer.
+    /// 0 (the default) draws it at every level; a halo or other decoration that the look can do
+    /// without sets a higher level, and is left out below it. It changes only what is drawn, never
+    /// what the renderer's object does.
+    /// </summary>
+    public int MinimumQuality { get; set; }
 }

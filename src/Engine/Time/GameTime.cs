@@ -53,6 +53,12 @@ public sealed class GameTime
     /// <summary>Real seconds of the current frame.</summary>
     public float RealDeltaTime { get; private set; }
 
+    /// <summary>
+    /// Real seconds of the current frame as the platform reported them, before <see cref="MaximumDelta"/>
+    /// held them back: what a measure of the frame rate reads, so slow frames are seen as slow as they are.
+    /// </summary>
+    public float UnclampedRealDeltaTime { get; private set; }
+
     /// <summary>Frames begun since the engine started; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
 
@@ -81,6 +87,7 @@ public sealed class GameTime
             realDelta = 0f;
         float clamped = MathF.Min(realDelta, _maximumDelta);
         FrameCount++;
+        UnclampedRealDeltaTime = realDelta;
         RealDeltaTime = clamped;
         _realTime += clamped;
         DeltaTime = clamped * TimeScale;

@@ -14,6 +14,14 @@ internal static class EffectArt
     /// <summary>A black disc blurred at its edge; tint it for strength.</summary>
     public static Sprite ShadowSprite => _shadow.Value;
 
+    /// <summary>
+    /// The <see cref="Renderer.MinimumQuality"/> of a halo: a soft glow around something that is
+    /// there without it (an item, a shot, the path marker, a match's flash, the warning round a hole).
+    /// Halos are left out at the lowest quality level; glows that are the thing itself (a spark, a
+    /// flame, a bonus flying to the score) are always drawn.
+    /// </summary>
+    public const int HALO_QUALITY = 1;
+
     /// <summary>A white glow with a hot core; tint it for colour.</summary>
     public static Sprite GlowSprite => _glow.Value;
 

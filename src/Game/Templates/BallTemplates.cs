@@ -99,6 +99,7 @@ public static class BallTemplates
             s.Tint = new Color(1f, 0.82f, 0.4f, 0.7f);
             s.Layer = SortLayers.EFFECT;
             s.Order = -1;
+            s.MinimumQuality = EffectArt.HALO_QUALITY;
         });
         return ball;
     });

@@ -83,6 +83,7 @@ public static partial class BossTemplates
             s.Tint = glow;
             s.Layer = SortLayers.EFFECT;
             s.Order = 10;
+            s.MinimumQuality = EffectArt.HALO_QUALITY;
         });
         var core = engine.CreateObject("Core", shot.Transform);
         core.AddComponent<SpriteRenderer>(s =>

@@ -44,7 +44,7 @@ public static class ItemTemplates
         root.Tag = Play.Items.Item.TAG;
         root.AddComponent<T>();
         root.AddComponent<CircleVolume>(v => v.Radius = ITEM_RADIUS);
-        Sprite(engine, root, "Glow", EffectArt.GlowSprite, 1.5f, ItemArt.Glow(kind).WithAlpha(0.75f), 10);
+        Halo(Sprite(engine, root, "Glow", EffectArt.GlowSprite, 1.5f, ItemArt.Glow(kind).WithAlpha(0.75f), 10));
         Sprite(engine, root, "Bubble", ItemArt.BubbleSprite, 1f, Color.White, 11);
         Sprite(engine, root, "Icon", ItemArt.Icon(kind), 0.68f, Color.White, 12);
         return root;
@@ -64,7 +64,7 @@ public static class ItemTemplates
         });
         Sprite(engine, root, "Fuse", EffectArt.FuseSprite, 0.36f, Color.White, 6).Transform.LocalPosition = new Vector3(0.07f, 0.33f, -0.01f);
         Sprite(engine, root, "Spark", EffectArt.GlowSprite, 0.34f, new Color(1f, 0.75f, 0.3f, 0.95f), 7).Transform.LocalPosition = new Vector3(0.17f, 0.47f, -0.02f);
-        Sprite(engine, root, "Heat", EffectArt.GlowSprite, 1.1f, new Color(1f, 0.45f, 0.15f, 0.45f), 4);
+        Halo(Sprite(engine, root, "Heat", EffectArt.GlowSprite, 1.1f, new Color(1f, 0.45f, 0.15f, 0.45f), 4));
 
         // a trail of embers left behind in the fall
         root.AddComponent<ParticleBurst>(p =>
@@ -105,4 +105,7 @@ public static class ItemTemplates
         });
         return obj;
     }
+
+    // a glow around the item that its look can do without; see EffectArt.HALO_QUALITY
+    private static void Halo(SceneObject sprite) => sprite.GetComponent<SpriteRenderer>()!.MinimumQuality = EffectArt.HALO_QUALITY;
 }

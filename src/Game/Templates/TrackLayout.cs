@@ -73,6 +73,7 @@ public sealed class TrackLayout : Component
         glow.Sprite = HoleArt.WarningSprite;
         glow.Tint = new Color(1f, 0.28f, 0.12f, 0.75f);
         glow.IsStatic = false;
+        glow.MinimumQuality = EffectArt.HALO_QUALITY;
         warning.AddComponent<WarningPulse>(w => w.pathIndex = index);
         Marker($"Hole{index}", points[^1], HOLE_SIZE, 1);
     }

@@ -45,6 +45,7 @@ public sealed class MatchFlash : Component
             s.Layer = SortLayers.EFFECT;
             s.Order = -2;
             s.Size = Vector2.Zero;
+            s.MinimumQuality = EffectArt.HALO_QUALITY;
         });
         var wave = engine.CreateObject("Wave", obj.Transform).AddComponent<SpriteRenderer>(s =>
         {
