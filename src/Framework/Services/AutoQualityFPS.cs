@@ -80,7 +80,8 @@ public sealed class AutoQualityFPS : Component
     private const bool DEBUG_LOG_BY_DEFAULT = false;
 #endif
 
-    private double _startedAt;
+    private double _waited;
+    private int _startFrame;
 
     /// <summary>
     /// Called once by the app when a window run starts: puts the component on an object of its own
@@ -112,7 +113,8 @@ public sealed class AutoQualityFPS : Component
         OK_To_Start_Counting = false;
         ItsTimeToSkipFrames_ToLetTheNewQualityApply = false;
         CurrentFramesSkiped_AfterTheQualityHasChanged = 0;
-        _startedAt = Engine.Time.RealTimeAsDouble;
+        _waited = 0d;
+        _startFrame = Engine.Time.FrameCount;
     }
 
     protected override void Update()
@@ -120,8 +122,11 @@ public sealed class AutoQualityFPS : Component
         var time = Engine.Time;
         if (!OK_To_Start_Counting)
         {
-            // the frame that ends the delay belongs to it; counting starts with the next one
-            OK_To_Start_Counting = time.RealTimeAsDouble - _startedAt >= DelayBeforeStarting;
+            // the delay runs on the frames' real length, as the windows do, from the frame after the
+            // start; the frame that ends it belongs to it, and counting starts with the next one
+            if (time.FrameCount != _startFrame)
+                _waited += time.UnclampedRealDeltaTime;
+            OK_To_Start_Counting = _waited >= DelayBeforeStarting;
             return;
         }
 

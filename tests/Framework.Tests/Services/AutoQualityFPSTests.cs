@@ -59,6 +59,19 @@ public sealed class AutoQualityFPSTests
         Assert.Equal("Currently in the lowest quality level (0)", rig.Decisions[^1]);
     }
 
+    [Fact]
+    public void The_start_delay_runs_on_the_frames_real_length_as_the_windows_do()
+    {
+        // frames of 1/20 s that the clock holds to 1/30 s: 2 s of delay and a first window of 2 s are 80 frames
+        var rig = new QualityRig(20f, 2);
+        rig.Host.Engine.Time.MaximumDelta = 1f / 30f;
+        int started = rig.Host.Engine.Time.FrameCount;
+
+        rig.RunWindows(1);
+
+        Assert.InRange(rig.Host.Engine.Time.FrameCount - started, 80, 82);
+    }
+
     public static TheoryData<float[], int, float, string[], int> Settling => new()
     {
         // one window at Medium, one at High: the tie goes to the lower level
