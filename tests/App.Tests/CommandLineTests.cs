@@ -79,8 +79,9 @@ public class CommandLineTests
         var plain = CommandLine.Parse([], out _);
         Assert.Equal((0, true, 60, false), (measured!.Fps, measured.FrameStats, plain!.Fps, plain.FrameStats));
 
-        // automatic quality in window runs, but not in a screenshot run unless asked, nor when a level is forced
+        // automatic quality in window runs, but not in a screenshot or measured run unless asked, nor when a level is forced
         var shot = CommandLine.Parse(["--frames", "9", "--screenshot", "a.png"], out _);
+        Assert.Equal((false, true), (measured.AdjustsQuality, CommandLine.Parse(["--frame-stats", "--auto-quality"], out _)!.AdjustsQuality));
         var watched = CommandLine.Parse(["--frames", "9", "--screenshot", "a.png", "--auto-quality", "--slow-frames", "30"], out _);
         var forced = CommandLine.Parse(["--quality", "0"], out _);
         Assert.Equal((true, false, true, false), (plain.AdjustsQuality, shot!.AdjustsQuality, watched!.AdjustsQuality, forced!.AdjustsQuality));

@@ -7,7 +7,7 @@ internal sealed partial class CommandLine
     /// <summary>The quality level the whole run draws at (0 Low, 1 Medium, 2 High), or null for the engine's own (High, then automatic).</summary>
     public int? Quality { get; private set; }
 
-    /// <summary>Change the quality by the measured frame rate with the steps logged, in a screenshot run too.</summary>
+    /// <summary>Change the quality by the measured frame rate with the steps logged, in a screenshot or measured run too.</summary>
     public bool AutoQuality { get; private set; }
 
     /// <summary>Milliseconds each window frame is made longer by, to watch automatic quality at work; 0 adds none.</summary>
@@ -15,9 +15,10 @@ internal sealed partial class CommandLine
 
     /// <summary>
     /// Whether the run changes its quality by its frame rate: a window run does unless a level is
-    /// forced, and a screenshot run (whose pictures must not depend on the machine) only when asked.
+    /// forced; a screenshot run (whose pictures must not depend on the machine) and a measured run
+    /// (whose frame times must be of one look) only when asked.
     /// </summary>
-    public bool AdjustsQuality => !Headless && Quality is null && (AutoQuality || ScreenshotPath is null);
+    public bool AdjustsQuality => !Headless && Quality is null && (AutoQuality || (ScreenshotPath is null && !FrameStats));
 
     /// <summary>Whether the quality steps are logged whatever the build: a run that asked to watch them.</summary>
     public bool LogsQuality => AutoQuality || SlowFramesMs > 0;
@@ -29,8 +30,8 @@ internal sealed partial class CommandLine
                                     1 medium (half the particles), 0 low (also no halos, and a smaller
                                     frame unless its size was chosen); the level then never changes
           --auto-quality            change the quality by the measured frame rate and log each step,
-                                    in a --screenshot run too (other window runs change it as well,
-                                    and log it in development builds only)
+                                    in a --screenshot or --frame-stats run too (other window runs
+                                    change it as well, and log it in development builds only)
           --slow-frames MS          make each window frame MS milliseconds longer (up to 1000), to
                                     watch the quality step down; a --screenshot run then steps real time
         """;

@@ -16,9 +16,9 @@ internal static class EffectArt
 
     /// <summary>
     /// The <see cref="Renderer.MinimumQuality"/> of a halo: a soft glow around something that is
-    /// there without it (an item, a shot, the path marker, a match's flash, the warning round a hole).
-    /// Halos are left out at the lowest quality level; glows that are the thing itself (a spark, a
-    /// flame, a bonus flying to the score) are always drawn.
+    /// there without it (an item, a shot, the path marker, a match's flash).
+    /// Halos are left out at the lowest quality level; glows that are the thing itself or a warning (a spark, a
+    /// flame, a bonus flying to the score, the breathing glow round a hole) are always drawn.
     /// </summary>
     public const int HALO_QUALITY = 1;
 

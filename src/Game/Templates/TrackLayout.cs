@@ -67,13 +67,12 @@ public sealed class TrackLayout : Component
             s.EdgeColor = grooveEdge;
         });
         Marker($"Mouth{index}", points[0], MOUTH_SIZE, 1).GetComponent<SpriteRenderer>()!.Sprite = HoleArt.MouthSprite;
-        // the glow breathes every frame
+        // the glow breathes every frame; it warns of a chain near the hole, so it is drawn at every quality level
         var warning = Marker($"HoleWarning{index}", points[^1], HOLE_SIZE / 0.6f, 0);
         var glow = warning.GetComponent<SpriteRenderer>()!;
         glow.Sprite = HoleArt.WarningSprite;
         glow.Tint = new Color(1f, 0.28f, 0.12f, 0.75f);
         glow.IsStatic = false;
-        glow.MinimumQuality = EffectArt.HALO_QUALITY;
         warning.AddComponent<WarningPulse>(w => w.pathIndex = index);
         Marker($"Hole{index}", points[^1], HOLE_SIZE, 1);
     }
