@@ -9,8 +9,8 @@ using Kelto.Core.Settings;
 namespace Kelto.UI;
 
 /// <summary>
-/// The full-screen block with its spinner, up while a long operation runs: it swallows every tap
-/// and the back key, and stops game time. Blocks nest: each <see cref="BlockUi()"/> is answered by
+/// The full-screen block with its spinner, up while a long operation runs: it swallows every tap,
+/// the back key and the keys that move and press the keyboard focus, and stops game time. Blocks nest: each <see cref="BlockUi()"/> is answered by
 /// one <see cref="UnblockUi()"/>, and only the last one lifts the block, so two operations that
 /// overlap cannot cut each other short. Game time stops through a pause token, so lifting the block
 /// never restarts a game that an ad still holds. The spinner turns on real time. One block per
@@ -47,6 +47,8 @@ public sealed partial class UIBlock : Component
 
     private int _blocks;
     private PauseToken? _gameTime;
+    private BackKeyOwner? _backKey;
+    private FocusScope? _focus;
     private float _spinnerAngle;
 
     /// <summary>The current engine's block, or none before it is made.</summary>
@@ -70,6 +72,10 @@ public sealed partial class UIBlock : Component
             return;
         Engine.Log.Info(BLOCKED_LINE);
         ShowImages(true);
+
+        // over an overlay that came up after this block was made (a lesson), the block takes the keys first
+        _backKey?.BringToFront();
+        _focus?.BringToFront();
         _gameTime = Engine.Pause.Take(nameof(UIBlock), PauseHold.TimeScale);
         if (Settings.blockUiDisableColliders)
             DisableColliders();
@@ -132,7 +138,10 @@ public sealed partial class UIBlock : Component
         _instance.Value = this;
         Engine.KeepAcrossScenes(SceneObject);
         ShowImages(false);
-        Engine.Back.Register(this, BackKeyLayer.OVERLAY, () => _blocks > 0);
+        _backKey = Engine.Back.Register(this, BackKeyLayer.OVERLAY, () => _blocks > 0);
+
+        // a scope with nothing to focus: while it is open, Enter and the arrows reach no dialog's button below
+        _focus = Engine.Ui.Focus.Register(this, BackKeyLayer.OVERLAY, () => _blocks > 0);
     }
 
     /// <summary>Every frame while the block is up: the spinner turns clockwise by real time, so it turns while the game stands still.</summary>

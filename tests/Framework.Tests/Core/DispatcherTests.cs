@@ -179,7 +179,8 @@ public sealed class DispatcherTests
     [InlineData("the main thread stops stepping", "ran no frame")]
     public void An_Invoke_that_could_never_return_gives_up_with_its_cause_and_its_step_never_runs(string what, string cause)
     {
-        Dispatcher.InvokePatience = TimeSpan.FromMilliseconds(200);
+        // a short patience only where running out of it is the cause: elsewhere a slow machine would run out of it first
+        Dispatcher.InvokePatience = cause is "blocked" or "ran no frame" ? TimeSpan.FromMilliseconds(200) : DispatchRig.Patience;
         int ran = 0;
         Exception? failure = null;
         var worker = new Thread(() => failure = Record.Exception(() => Dispatcher.Invoke(() => ran++))) { IsBackground = true };

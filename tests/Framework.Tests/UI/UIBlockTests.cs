@@ -138,6 +138,37 @@ public sealed class UIBlockTests
     }
 
     [Fact]
+    public void While_the_block_is_up_no_key_reaches_a_dialogs_focused_button_or_an_overlay_opened_after_the_block()
+    {
+        int clicks = 0;
+        int backs = 0;
+        var canvas = UiFactory.Canvas(Engine, "Dialogs", 200);
+        UiFactory.Button(canvas, "OK", new System.Numerics.Vector2(400f, 200f), Color.White, () => clicks++);
+        Engine.Ui.Focus.Register(canvas, BackKeyLayer.DIALOG);
+
+        // an overlay with its own meaning of the back key, come up after the block was made
+        var lesson = UiFactory.Canvas(Engine, "Lesson", 220);
+        Engine.Back.Register(lesson, BackKeyLayer.OVERLAY, () =>
+        {
+            backs++;
+            return true;
+        });
+        _host.Step();
+
+        Block.BlockUi();
+        Press(Key.Enter); // the first press shows the focus ring, the second would press the button
+        Press(Key.Enter);
+        Press(Key.Escape);
+        Assert.Equal((0, 0), (clicks, backs));
+
+        Block.UnblockUi();
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Press(Key.Escape);
+        Assert.Equal((1, 1), (clicks, backs));
+    }
+
+    [Fact]
     public void The_touch_blocker_goes_first_under_a_popup_the_settings_choice_before_the_frameworks_own()
     {
         var popup = Popup();
@@ -221,11 +252,13 @@ public sealed class UIBlockTests
         return canvas.SceneObject;
     }
 
-    private void PressBack()
+    private void PressBack() => Press(Key.Escape);
+
+    private void Press(Key key)
     {
-        _host.Pointer.SetKey(Key.Escape, true);
+        _host.Pointer.SetKey(key, true);
         _host.Step();
-        _host.Pointer.SetKey(Key.Escape, false);
+        _host.Pointer.SetKey(key, false);
         _host.Step();
     }
 }
