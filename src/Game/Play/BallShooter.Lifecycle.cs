@@ -24,6 +24,14 @@ public sealed partial class BallShooter
         // the touch area must know about a press on the cannon before the same press is tested for firing
         uiEvent?.Poll();
         var input = Engine.Input;
+
+        // while the input block is up nothing aims, swaps or fires, and a press held through it fires nothing after
+        if (InputBlock.IsUp)
+        {
+            CanShoot = false;
+            return;
+        }
+
         if (input.GetKeyDown(Key.Space))
             OnSwapKey();
         FollowPointer();

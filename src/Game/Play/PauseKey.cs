@@ -17,6 +17,8 @@ public sealed class PauseKey : Component
         var input = Engine.Input;
         if (!input.GetKeyDown(Key.P) && !input.GetPadButtonDown(PadButton.Start))
             return;
+        if (InputBlock.IsUp)
+            return;
         if (DialogController.instance is not { } dialogs)
             return;
         if (dialogs.current is PauseDialog { isShowing: true } pause)

@@ -150,6 +150,28 @@ public sealed class KeysAndPadTests : IDisposable
         return (CPlayerPrefs.GetBool(Music.ENABLED_KEY, true), CPlayerPrefs.GetBool(Sound.ENABLED_KEY, true));
     }
 
+    [Fact]
+    public void While_the_input_block_is_up_no_key_or_press_fires_swaps_or_pauses_and_play_answers_again_after_it()
+    {
+        var block = UIBlock.Instance!;
+        var loaded = Shooter.slots[0].sphere;
+        block.BlockUi();
+        foreach (var key in new[] { Key.Enter, Key.W, Key.Tab, Key.Space, Key.P })
+            Press(key);
+        _host.Pointer.Press(540f, 700f);
+        _host.Step(2);
+        _host.Pointer.Release();
+        _host.Step();
+
+        Assert.Null(Shooter.flyingBall);
+        Assert.Same(loaded, Shooter.slots[0].sphere);
+        Assert.False(DialogController.instance!.IsDialogShowing());
+
+        block.UnblockUi();
+        Press(Key.Enter);
+        Assert.Same(loaded, Shooter.flyingBall);
+    }
+
     private void Hold(Key key, int frames)
     {
         _host.Pointer.SetKey(key, true);

@@ -216,7 +216,7 @@ public sealed class Lesson : Component
     private bool Tapped()
     {
         var input = Engine.Input;
-        return input.PointerPressed || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
+        return !InputBlock.IsUp && (input.PointerPressed || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space));
     }
 
     // during the make-three step the glow sits on the pair of the loaded ball's colour nearest the cannon
