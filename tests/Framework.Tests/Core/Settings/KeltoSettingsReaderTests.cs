@@ -66,6 +66,29 @@ public sealed class KeltoSettingsReaderTests
         Assert.False(settings.enableBanner);
     }
 
+    // null in a list reads as a missing entry that the services would trip over; it goes like a bad entry
+    [Theory]
+    [InlineData("\"templates\": [\"KeltoToast\", null]", "templates[1]")]
+    [InlineData("\"TestDeviceIds\": [null, \"device\"]", "TestDeviceIds[0]")]
+    [InlineData("\"analyticsSettings\": { \"userActions\": [null] }", "analyticsSettings.userActions[0]")]
+    [InlineData("\"notificationsSettings\": { \"ReminderNotifications\": [{ \"ID\": \"a\", \"Hours\": 1 }, null] }", "notificationsSettings.ReminderNotifications[1]")]
+    [InlineData("\"localizedFonts\": [null, { \"language\": \"base\", \"font\": \"Sans\" }]", "localizedFonts[0]")]
+    public void A_null_entry_of_a_list_is_named_and_left_out(string bad, string field)
+    {
+        string json = $$"""{ "videoRewardAmount": 7, {{bad}} }""";
+
+        var (settings, problems) = KeltoSettingsReader.Read(json);
+
+        var problem = Assert.Single(problems);
+        Assert.Equal($"content/settings/MarloSettings.json: {field}: cannot be null; leave the entry out", problem.ToString());
+        Assert.Equal("the entry is left out", problem.Effect);
+        Assert.Equal(7, settings.videoRewardAmount);
+        Assert.Empty(KeltoSettingsCheck.Check(settings));
+        Assert.DoesNotContain(null, settings.templates.Concat(settings.TestDeviceIds).Concat(settings.analyticsSettings?.userActions ?? []));
+        Assert.DoesNotContain(null, settings.notificationsSettings?.ReminderNotifications ?? []);
+        Assert.DoesNotContain(null, settings.localizedFonts);
+    }
+
     [Fact]
     public void A_file_that_is_not_one_json_object_reads_as_the_defaults()
     {
