@@ -56,6 +56,13 @@ public sealed partial class FilePreferenceStore
     /// <summary>Why the last <see cref="Flush"/> failed (the file named and the reason), or null when it succeeded.</summary>
     public string? LastFlushError { get; private set; }
 
+    /// <summary>
+    /// Reads the section now instead of at first use. Called by the framework at start, before the game or the
+    /// window write the settings file: each write keeps the file it replaces as the backup, so a damaged section
+    /// must be met (and recovered from the backup) before that backup is replaced by a copy of the damage.
+    /// </summary>
+    public void Load() => EnsureLoaded();
+
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, null, ObscureValues));
 
     public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, BitConverter.SingleToInt32Bits(value), null, ObscureValues));

@@ -28,11 +28,16 @@ public static class FilePrefs
     /// <summary>Why the last <see cref="Flush"/> failed, or null when it succeeded.</summary>
     public static string? LastFlushError => _store.Value.LastFlushError;
 
-    /// <summary>Called by the framework at start, before any service writes: switches the security mode to <see cref="KeltoSettings.encryptedPreferences"/>.</summary>
+    /// <summary>
+    /// Called by the framework at start, before any service writes: switches the security mode to
+    /// <see cref="KeltoSettings.encryptedPreferences"/> and reads the store, so that a damaged section is
+    /// recovered while the settings file's backup still holds the last good one (see <see cref="FilePreferenceStore.Load"/>).
+    /// </summary>
     public static void UseSettings(KeltoSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ObscureValues = settings.encryptedPreferences;
+        _store.Value.Load();
     }
 
     public static string GetString(string key, string defaultValue = "") => _store.Value.GetString(key, defaultValue);

@@ -19,7 +19,11 @@ public static class KeltoSettingsCheck
         var rules = new SettingsRules(content);
         var s = settings;
         for (int i = 0; i < s.templates.Count; i++)
-            rules.Template($"templates[{i}]", s.templates[i], allowEmpty: false);
+        {
+            if (rules.Present($"templates[{i}]", s.templates[i]))
+                rules.Template($"templates[{i}]", s.templates[i], allowEmpty: false);
+        }
+
         rules.NotBelowZero(nameof(s.animationTime), s.animationTime);
         rules.Sprite(nameof(s.logoBackgroundSprite), s.logoBackgroundSprite);
         rules.Sprite(nameof(s.logoCorporationSprite), s.logoCorporationSprite);
@@ -34,6 +38,7 @@ public static class KeltoSettingsCheck
         rules.NotBelowZero(nameof(s.timePreventInterstitialFromReward), s.timePreventInterstitialFromReward);
         rules.NotBelowZero(nameof(s.timePreventInterstitualFromInterstitial), s.timePreventInterstitualFromInterstitial);
         rules.Template(nameof(s.ChartboostTemplate), s.ChartboostTemplate);
+        rules.NoNullEntries(nameof(s.TestDeviceIds), s.TestDeviceIds);
 
         if (s.analyticsSettings is { } analytics)
             CheckAnalytics(rules, analytics);
@@ -49,7 +54,7 @@ public static class KeltoSettingsCheck
             CheckNotifications(rules, notifications);
         for (int i = 0; i < s.localizedFonts.Length; i++)
         {
-            if (s.localizedFonts[i].language.Length == 0)
+            if (rules.Present($"localizedFonts[{i}]", s.localizedFonts[i]) && s.localizedFonts[i].language.Length == 0)
                 rules.Problem($"localizedFonts[{i}].language", "is empty; name the language the font is for");
         }
 
@@ -66,6 +71,9 @@ public static class KeltoSettingsCheck
                 rules.Problem($"{AT}.{nameof(a.levelsToTrack)}[{i}]", $"{a.levelsToTrack[i]} is not a level{rules.LevelRange(1)}");
         }
 
+        rules.NoNullEntries(AT + "." + nameof(a.appCurrencies), a.appCurrencies);
+        rules.NoNullEntries(AT + "." + nameof(a.userActions), a.userActions);
+        rules.NoNullEntries(AT + "." + nameof(a.resourcesUpdatesPlacements), a.resourcesUpdatesPlacements);
         rules.AllAbove(AT + "." + nameof(a.numberOfInterstitialsToTrack), a.numberOfInterstitialsToTrack, 0, "counts start at 1");
         rules.AllAbove(AT + "." + nameof(a.numberOfRewardedToTrack), a.numberOfRewardedToTrack, 0, "counts start at 1");
     }
@@ -91,6 +99,8 @@ public static class KeltoSettingsCheck
         {
             var reminder = n.ReminderNotifications[i];
             string at = $"{nameof(KeltoSettings.notificationsSettings)}.{nameof(n.ReminderNotifications)}[{i}]";
+            if (!rules.Present(at, reminder))
+                continue;
             if (reminder.ID.Length == 0)
                 rules.Problem(at + "." + nameof(reminder.ID), "is empty; every reminder needs an id of its own");
             else if (!ids.Add(reminder.ID))

@@ -17,6 +17,8 @@ public static class KeltoSettingsReader
 
     private const string ALL_DEFAULTS = "every setting keeps its default";
 
+    private const string INVALID_TEXT = "half of a surrogate pair, such as a lone \\uD83D";
+
     private static readonly JsonDocumentOptions _document = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -46,6 +48,12 @@ public static class KeltoSettingsReader
             problems.Add(new SettingsProblem(string.Empty, SettingsJsonText.NotJson(ex)) { Effect = ALL_DEFAULTS });
             return (new KeltoSettings(), problems);
         }
+        catch (InvalidOperationException)
+        {
+            // met by the check for repeated names, which reads every name; the name itself is what is broken
+            problems.Add(new SettingsProblem(string.Empty, "a field name holds text that is not valid (" + INVALID_TEXT + ")") { Effect = ALL_DEFAULTS });
+            return (new KeltoSettings(), problems);
+        }
 
         if (node is not JsonObject root)
         {
@@ -53,6 +61,7 @@ public static class KeltoSettingsReader
             return (new KeltoSettings(), problems);
         }
 
+        TakeOutInvalidText(root, problems);
         var settings = ReadFields(root, problems);
         var found = KeltoSettingsCheck.Check(settings, content);
         if (found.Count == 0)
@@ -63,6 +72,43 @@ public static class KeltoSettingsReader
         for (int i = 0; i < found.Count; i++)
             problems.Add(found[i] with { Effect = effects[i] ?? "the default is used" });
         return (ReadFields(root, problems), problems);
+    }
+
+    // a string holding half of a surrogate pair parses, but throws (and not as a reading error) when it is read,
+    // so such values are found first and go like any bad value
+    private static void TakeOutInvalidText(JsonObject root, List<SettingsProblem> problems)
+    {
+        var fields = new List<string>();
+        FindInvalidText(root, fields);
+        var effects = SettingsPath.RemoveAll(root, fields);
+        for (int i = 0; i < fields.Count; i++)
+            problems.Add(new SettingsProblem(fields[i], "holds text that is not valid (" + INVALID_TEXT + ")") { Effect = effects[i] ?? "the default is used" });
+    }
+
+    private static void FindInvalidText(JsonNode? node, List<string> fields)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, child) in obj)
+                    FindInvalidText(child, fields);
+                break;
+            case JsonArray array:
+                foreach (var child in array)
+                    FindInvalidText(child, fields);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                try
+                {
+                    _ = value.GetValue<string>();
+                }
+                catch (InvalidOperationException)
+                {
+                    fields.Add(SettingsPath.Display(value.GetPath()));
+                }
+
+                break;
+        }
     }
 
     private static KeltoSettings ReadFields(JsonObject root, List<SettingsProblem> problems)

@@ -13,6 +13,20 @@ internal sealed class SettingsRules(SettingsContentRules? content)
 
     public void Problem(string field, string message) => Problems.Add(new SettingsProblem(field, message));
 
+    /// <summary>Whether a list's entry is there: null in a list reads as an entry no service expects, so it is a problem of its own.</summary>
+    public bool Present(string field, object? entry)
+    {
+        if (entry is null)
+            Problem(field, "cannot be null; leave the entry out");
+        return entry is not null;
+    }
+
+    public void NoNullEntries(string field, List<string> values)
+    {
+        for (int i = 0; i < values.Count; i++)
+            Present($"{field}[{i}]", values[i]);
+    }
+
     public void NotBelowZero(string field, int value)
     {
         if (value < 0)

@@ -66,6 +66,47 @@ public sealed class KeltoSettingsReaderTests
         Assert.False(settings.enableBanner);
     }
 
+    // null in a list reads as a missing entry that the services would trip over; it goes like a bad entry
+    [Theory]
+    [InlineData("\"templates\": [\"KeltoToast\", null]", "templates[1]")]
+    [InlineData("\"TestDeviceIds\": [null, \"device\"]", "TestDeviceIds[0]")]
+    [InlineData("\"analyticsSettings\": { \"userActions\": [null] }", "analyticsSettings.userActions[0]")]
+    [InlineData("\"notificationsSettings\": { \"ReminderNotifications\": [{ \"ID\": \"a\", \"Hours\": 1 }, null] }", "notificationsSettings.ReminderNotifications[1]")]
+    [InlineData("\"localizedFonts\": [null, { \"language\": \"base\", \"font\": \"Sans\" }]", "localizedFonts[0]")]
+    public void A_null_entry_of_a_list_is_named_and_left_out(string bad, string field)
+    {
+        string json = $$"""{ "videoRewardAmount": 7, {{bad}} }""";
+
+        var (settings, problems) = KeltoSettingsReader.Read(json);
+
+        var problem = Assert.Single(problems);
+        Assert.Equal($"content/settings/MarloSettings.json: {field}: cannot be null; leave the entry out", problem.ToString());
+        Assert.Equal("the entry is left out", problem.Effect);
+        Assert.Equal(7, settings.videoRewardAmount);
+        Assert.Empty(KeltoSettingsCheck.Check(settings));
+        Assert.DoesNotContain(null, settings.templates.Concat(settings.TestDeviceIds).Concat(settings.analyticsSettings?.userActions ?? []));
+        Assert.DoesNotContain(null, settings.notificationsSettings?.ReminderNotifications ?? []);
+        Assert.DoesNotContain(null, settings.localizedFonts);
+    }
+
+    // half a surrogate pair parses as JSON and only fails when the text is read
+    [Theory]
+    [InlineData("\"sceneToLoad\": \"\\uDC00\"", "sceneToLoad: holds text that is not valid", "the default is used")]
+    [InlineData("\"templates\": [\"KeltoToast\", \"\\uD83D\"]", "templates[1]: holds text that is not valid", "the entry is left out")]
+    [InlineData("\"rateSettings\": { \"rateDialog\": \"Rate\\uD83D\" }", "rateSettings.rateDialog: holds text that is not valid", "the default is used")]
+    [InlineData("\"rateSettings\": { \"\\uD83D\": 1 }", "a field name holds text that is not valid", "every setting keeps its default")]
+    public void Text_with_half_a_surrogate_pair_is_named_and_read_as_its_default(string bad, string expected, string effect)
+    {
+        string json = $$"""{ "videoRewardAmount": 7, {{bad}} }""";
+
+        var (settings, problems) = KeltoSettingsReader.Read(json);
+
+        var problem = Assert.Single(problems);
+        Assert.StartsWith("content/settings/MarloSettings.json: " + expected, problem.ToString(), StringComparison.Ordinal);
+        Assert.Equal(effect, problem.Effect);
+        Assert.Equal(effect == "every setting keeps its default" ? 0 : 7, settings.videoRewardAmount);
+    }
+
     [Fact]
     public void A_file_that_is_not_one_json_object_reads_as_the_defaults()
     {
