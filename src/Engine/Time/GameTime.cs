@@ -63,14 +63,14 @@ public sealed class GameTime
     public int FrameCount { get; private set; }
 
     /// <summary>
-    /// Multiplier from real to game time; negative values count as 0. While a pause token holds game
+    /// Multiplier from real to game time; a negative, infinite or NaN value counts as 0. While a pause token holds game
     /// time (<see cref="PauseOwner"/>) it reads 0, and a write is kept as the scale the game returns
     /// to when the last such token is released: a write can neither undo a pause nor be lost to one.
     /// </summary>
     public float TimeScale
     {
         get => _held ? 0f : _timeScale;
-        set => _timeScale = value < 0f ? 0f : value;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
     /// <summary>Set by the pause owner while at least one token holds game time.</summary>

@@ -27,4 +27,20 @@ public class FrameTimeLimitTests
         Assert.Equal(expected * 2f, host.Engine.Time.DeltaTime, 5);
         Assert.Equal(expected, host.Engine.Time.RealTime, 5);
     }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_time_scale_that_is_not_a_finite_number_of_zero_or_more_stops_game_time(float scale)
+    {
+        var host = new HeadlessHost(new EngineOptions(), 0.02f);
+        host.Engine.Time.TimeScale = scale;
+
+        host.Step(3);
+
+        Assert.Equal(0f, host.Engine.Time.TimeScale);
+        Assert.Equal(0d, host.Engine.Time.TimeAsDouble);
+        Assert.Equal(0.06f, host.Engine.Time.RealTime, 5);
+    }
 }
