@@ -19,6 +19,7 @@ internal static class WindowRunner
     public static int Run(CommandLine command, AppPaths paths)
     {
         var sinceStart = Stopwatch.StartNew();
+        SettingsWarmUp.Begin(paths.ContentDirectory);
 
         // the window is planned before the engine exists: what the settings say goes to the engine's log once it does
         var startLog = new Log();

@@ -1,0 +1,29 @@
+using System.Threading;
+using Kelto.Core.Settings;
+
+namespace Beadfall.App.Hosting;
+
+/// <summary>
+/// Reads the framework's settings once on a worker while the window opens, and throws the result
+/// away: the engine's own read, on the main thread, then finds the reader's code compiled and the
+/// JSON metadata of every settings record made, which is most of what a first read costs.
+/// </summary>
+internal static class SettingsWarmUp
+{
+    /// <summary>Starts the read; returns at once. A missing or unreadable file warms nothing, and the engine's read reports it.</summary>
+    public static void Begin(string contentDirectory)
+    {
+        string path = Path.Combine(contentDirectory, KeltoSettings.RESOURCE_NAME);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                _ = KeltoSettingsReader.Read(File.ReadAllText(path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // the engine's read meets the same problem and logs it
+            }
+        });
+    }
+}
