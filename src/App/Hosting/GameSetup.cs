@@ -8,6 +8,7 @@ using Beadfall.Engine.Time;
 using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Scenes;
 using Kelto.Core;
+using Kelto.Core.Settings;
 
 namespace Beadfall.App.Hosting;
 
@@ -49,7 +50,12 @@ internal static class GameSetup
         if (!Directory.Exists(paths.ContentDirectory))
             engine.Log.Warning($"App >> content folder {paths.ContentDirectory} does not exist; levels and fonts are missing");
 
-        // the framework's dispatcher and input block are there before any scene asks for them
+        // a headless run is a bot's game or a content tool's: it shows no ad, notice or prompt, so it keeps the
+        // framework's defaults instead of spending a third of a second reading the settings
+        if (platform is HeadlessPlatform)
+            KeltoSettings.Shared = new KeltoSettings();
+
+        // the framework's dispatcher, input block and toast are there before any scene asks for them
         KeltoFoundation.Start(engine);
 
         // the game's build list comes first, so the map and the level scene keep the numbers the dialogs load;
