@@ -2,31 +2,30 @@ using System.Text.Json;
 
 namespace Kelto.Core.Settings;
 
-/// <summary>The serializer's reading errors in the settings file's own terms: its field names and values, not .NET types.</summary>
+/// <summary>The reading problems of the settings file in its own terms: its field names and JSON values, not .NET types.</summary>
 internal static class SettingsJsonText
 {
-    /// <summary>The field (display form) and the plain message of a reading error.</summary>
-    public static bool IsUnknownField(JsonException ex) => ex.Message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal);
+    /// <summary>A field the settings type does not have.</summary>
+    public const string UNKNOWN_FIELD = "unknown field; field names are case-sensitive (see settings/README.md)";
 
-    public static (string Field, string Message) Describe(JsonException ex)
+    /// <summary>null where only a record may be null.</summary>
+    public const string NULL_VALUE = "cannot be null; leave the field out to keep its default";
+
+    /// <summary>Half of a surrogate pair: it parses as JSON and only fails when the text is read.</summary>
+    public const string INVALID_TEXT = "half of a surrogate pair, such as a lone \\uD83D";
+
+    /// <summary>What a value of <paramref name="type"/> must look like in the file ("expected a whole number").</summary>
+    public static string Expected(Type type)
     {
-        string message = Bare(ex.Message);
-        string field = SettingsPath.Display(ex.Path);
-        const string CONVERTED = "The JSON value could not be converted to ";
-        if (message.StartsWith(CONVERTED, StringComparison.Ordinal))
-            return (field, "expected " + Expected(message[CONVERTED.Length..].TrimEnd('.')));
-        if (IsUnknownField(ex))
-        {
-            // the reader may name the object rather than the unknown field in it
-            string name = Quoted(message).Trim('\'');
-            if (name.Length > 0 && !field.EndsWith(name, StringComparison.Ordinal))
-                field = field.Length == 0 ? name : $"{field}.{name}";
-            return (field, "unknown field; field names are case-sensitive (see settings/README.md)");
-        }
-
-        if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal))
-            return (field, "cannot be null; leave the field out to keep its default");
-        return (field, message);
+        if (type == typeof(bool))
+            return "expected true or false";
+        if (type == typeof(int))
+            return "expected a whole number";
+        if (type == typeof(string))
+            return "expected a string";
+        if (type.IsEnum)
+            return "expected one of " + string.Join(", ", SettingsRecordFields.Names(type));
+        return $"expected a JSON object (a {type.Name} record)";
     }
 
     /// <summary>Why the text is not JSON, with its line and position (from 1) where the parser knows them.</summary>
@@ -40,38 +39,14 @@ internal static class SettingsJsonText
             : $"not valid JSON: {message}";
     }
 
-    /// <summary>The message without the serializer's own "Path: … | LineNumber: …" tail.</summary>
-    public static string Bare(string message)
+    // the message without the parser's own "Path: … | LineNumber: …" tail
+    private static string Bare(string message)
     {
         int tail = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (tail < 0)
             tail = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
         return tail < 0 ? message : message[..tail];
     }
-
-    private static string Expected(string type)
-    {
-        if (type.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) || type.EndsWith("[]", StringComparison.Ordinal))
-            return "a JSON array";
-        return type switch
-        {
-            "System.Int32" => "a whole number",
-            "System.Boolean" => "true or false",
-            "System.String" => "a string",
-            _ when EnumNames(type) is { } names => "one of " + names,
-            _ when type.StartsWith("Kelto.Core.Settings.", StringComparison.Ordinal) => $"a JSON object (a {type["Kelto.Core.Settings.".Length..]} record)",
-            _ => type,
-        };
-    }
-
-    private static string? EnumNames(string type) => type switch
-    {
-        "Kelto.Core.Settings.BannerPosition" => string.Join(", ", Enum.GetNames<BannerPosition>()),
-        "Kelto.Core.Settings.AdvertisementProviders" => string.Join(", ", Enum.GetNames<AdvertisementProviders>()),
-        "Kelto.Core.Settings.AnalyticsProviders" => string.Join(", ", Enum.GetNames<AnalyticsProviders>()),
-        "Kelto.Core.Settings.CMPProvider" => string.Join(", ", Enum.GetNames<CMPProvider>()),
-        _ => null,
-    };
 
     private static string Quoted(string message)
     {

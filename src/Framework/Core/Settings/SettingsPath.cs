@@ -1,98 +1,112 @@
+using System.Buffers;
+using System.Collections;
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Reflection;
 
 namespace Kelto.Core.Settings;
 
 /// <summary>
-/// JSON paths of the settings file as the serializer reports them (<c>$.rateSettings.fromLevel</c>,
-/// <c>$.templates[2]</c>, <c>$['odd name']</c>): shown without the leading <c>$.</c>, and used to
-/// take a bad value out of the parsed file so that it reads again with that value's default.
+/// Paths of the settings file as problems show them: <c>rateSettings.fromLevel</c>,
+/// <c>templates[2]</c>, <c>['odd name']</c>, counted from the top of the file; and taking the
+/// value a path names out of read settings, so that a value the rules reject goes like a bad one.
 /// </summary>
 internal static class SettingsPath
 {
-    /// <summary>The path as problems show it: <c>rateSettings.fromLevel</c>; empty for the whole file.</summary>
-    public static string Display(string? path)
+    // a name holding one of these is shown in brackets, so that the path still reads as steps
+    private static readonly SearchValues<char> _special = SearchValues.Create(['.', ' ', '\'', '/', '"', '[', ']', '(', ')', '\t', '\n', '\r', '\f', '\b', '\\', '\u0085', '\u2028', '\u2029']);
+
+    /// <summary>The path of the field <paramref name="name"/> of the object at <paramref name="at"/> (empty for the top).</summary>
+    public static string Field(string at, string name)
     {
-        if (string.IsNullOrEmpty(path) || path == "$")
-            return string.Empty;
-        return path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path.TrimStart('$');
+        if (name.AsSpan().IndexOfAny(_special) >= 0)
+            return $"{at}['{name}']";
+        return at.Length == 0 ? name : $"{at}.{name}";
     }
 
-    /// <summary>
-    /// Takes the value at <paramref name="path"/> (in display form) out of <paramref name="root"/>:
-    /// a field of the top object or of a record goes, so it reads as its default; a bad entry of a
-    /// list, or an entry holding a bad field, goes from its list, since an entry has no default.
-    /// With <paramref name="orNearest"/> a path that leads past what the file holds takes out the
-    /// deepest value it reaches. Returns what became of the value, or null when nothing short of
-    /// the whole file could be taken out (or, without <paramref name="orNearest"/>, when the file
-    /// does not hold the value). An unknown field (<paramref name="unknown"/>) goes alone, even from
-    /// an entry: the entry is good without it.
-    /// </summary>
-    public static string? Remove(JsonObject root, string path, bool orNearest, bool unknown = false) => RemoveAll(root, [path], orNearest, unknown)[0];
+    /// <summary>The path of entry <paramref name="index"/> of the list at <paramref name="at"/>.</summary>
+    public static string Entry(string at, int index) => $"{at}[{index.ToString(CultureInfo.InvariantCulture)}]";
 
-    /// <summary>Takes the values at every path out at once, as <see cref="Remove"/> would one by one; entries of one list keep their places until all are found.</summary>
-    public static string?[] RemoveAll(JsonObject root, IReadOnlyList<string> paths, bool orNearest = false, bool unknown = false)
+    /// <summary>
+    /// Takes the values at every path out of <paramref name="settings"/> at once: a field of the
+    /// top object or of a record gets its default; an entry of a list, or an entry holding the
+    /// field named, goes from its list, since an entry has no default. The entries of one list keep
+    /// their places until all are found. Returns what became of each value, or null where the
+    /// settings do not hold it.
+    /// </summary>
+    public static string?[] RemoveAll(KeltoSettings settings, IReadOnlyList<string> paths)
     {
         var effects = new string?[paths.Count];
-        var targets = new List<(JsonNode Container, object Key)>();
+        var entries = new List<(object Owner, FieldInfo Field, int Index)>();
+        var fields = new List<(object Owner, FieldInfo Field)>();
         for (int i = 0; i < paths.Count; i++)
         {
-            if (Locate(root, paths[i], orNearest, unknown) is not { } target)
-                continue;
-            effects[i] = target.Container is JsonArray ? "the entry is left out" : "the default is used";
-            if (!targets.Contains(target))
-                targets.Add(target);
+            var (field, entry) = Locate(settings, paths[i]);
+            if (entry is { } e)
+            {
+                effects[i] = "the entry is left out";
+                if (!entries.Contains(e))
+                    entries.Add(e);
+            }
+            else if (field is { } f)
+            {
+                effects[i] = "the default is used";
+                fields.Add(f);
+            }
         }
 
+        foreach (var (owner, field) in fields)
+            field.SetValue(owner, SettingsRecordFields.Default(owner, field));
+
         // later entries first, so the earlier ones keep their places
-        foreach (var (container, key) in targets.OrderByDescending(t => t.Key as int? ?? -1))
+        foreach (var (owner, field, index) in entries.OrderByDescending(e => e.Index))
         {
-            if (container is JsonArray list)
-                list.RemoveAt((int)key);
-            else
-                ((JsonObject)container).Remove((string)key);
+            var list = (IList)field.GetValue(owner)!;
+            if (!list.IsFixedSize)
+            {
+                list.RemoveAt(index);
+                continue;
+            }
+
+            var shorter = Array.CreateInstance(field.FieldType.GetElementType()!, list.Count - 1);
+            for (int i = 0, j = 0; i < list.Count; i++)
+            {
+                if (i != index)
+                    shorter.SetValue(list[i], j++);
+            }
+
+            field.SetValue(owner, shorter);
         }
 
         return effects;
     }
 
-    private static (JsonNode Container, object Key)? Locate(JsonObject root, string path, bool orNearest, bool alone)
+    // the last field the path reaches, and the deepest list entry on the way (which goes in the field's place)
+    private static ((object, FieldInfo)? Field, (object, FieldInfo, int)? Entry) Locate(object root, string path)
     {
-        var steps = Parse(path);
-        if (steps is null)
-            return null;
-        var chain = new List<(JsonNode Container, object Key)>();
-        JsonNode current = root;
-        foreach (object step in steps)
+        (object Owner, FieldInfo Field)? field = null;
+        (object, FieldInfo, int)? entry = null;
+        object? current = root;
+        foreach (object step in Parse(path) ?? [])
         {
-            JsonNode? next = (current, step) switch
-            {
-                (JsonObject o, string name) => o[name],
-                (JsonArray a, int index) when index < a.Count => a[index],
-                _ => null,
-            };
-            bool present = next is not null || (current is JsonObject o2 && step is string n && o2.ContainsKey(n)) || (current is JsonArray a2 && step is int k && k < a2.Count);
-            if (!present)
-            {
-                if (!orNearest)
-                    return null;
+            if (current is null)
                 break;
+            if (step is string name && SettingsRecordFields.Of(current.GetType()).TryGetValue(name, out var info))
+            {
+                field = (current, info);
+                current = info.GetValue(current);
             }
-
-            chain.Add((current, step));
-            if (next is null)
-                break;
-            current = next;
+            else if (step is int index && field is { } list && current is IList items && index < items.Count)
+            {
+                entry = (list.Owner, list.Field, index);
+                current = items[index];
+            }
+            else
+            {
+                return (null, null);
+            }
         }
 
-        // a field of an entry takes its entry with it
-        for (int i = chain.Count - 1; i >= 0 && !alone; i--)
-        {
-            if (chain[i].Container is JsonArray)
-                return chain[i];
-        }
-
-        return chain.Count == 0 ? null : chain[^1];
+        return (field, entry);
     }
 
     private static List<object>? Parse(string path)
