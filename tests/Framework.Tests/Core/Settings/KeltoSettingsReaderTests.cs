@@ -107,6 +107,35 @@ public sealed class KeltoSettingsReaderTests
         Assert.Equal(effect == "every setting keeps its default" ? 0 : 7, settings.videoRewardAmount);
     }
 
+    // an enum is one of its names in any letter case; a list of names or a padded name would read as something else unseen
+    [Theory]
+    [InlineData("TOP", "")]
+    [InlineData("top, bottom", "bannerPosition: expected one of top, bottom")]
+    [InlineData(" top", "bannerPosition: expected one of top, bottom")]
+    public void An_enum_reads_only_from_one_of_its_names(string given, string expected)
+    {
+        string json = $$"""{ "videoRewardAmount": 7, "bannerPosition": "{{given}}" }""";
+
+        var (settings, problems) = KeltoSettingsReader.Read(json);
+
+        Assert.Equal(expected, string.Join(" | ", problems.Select(p => p.ToString().Replace("content/settings/MarloSettings.json: ", "", StringComparison.Ordinal))));
+        Assert.Equal(expected.Length == 0 ? BannerPosition.top : BannerPosition.bottom, settings.bannerPosition);
+        Assert.Equal(7, settings.videoRewardAmount);
+    }
+
+    [Theory]
+    [InlineData("\"odd name\": 1", "['odd name']")]
+    [InlineData("\"rateSettings\": { \"fromLevel\": 2, \"a.b\": 1 }", "rateSettings['a.b']")]
+    public void An_unknown_field_with_an_odd_name_is_named_once_in_brackets(string bad, string field)
+    {
+        string json = $$"""{ "videoRewardAmount": 7, {{bad}} }""";
+
+        var (settings, problems) = KeltoSettingsReader.Read(json);
+
+        Assert.Equal(field, Assert.Single(problems).Field);
+        Assert.Equal(7, settings.videoRewardAmount);
+    }
+
     [Fact]
     public void A_file_that_is_not_one_json_object_reads_as_the_defaults()
     {
