@@ -5,8 +5,8 @@ namespace Beadfall.App.Hosting;
 
 /// <summary>
 /// Reads the framework's settings once on a worker while the window opens, and throws the result
-/// away: the engine's own read, on the main thread, then finds the reader's code compiled and the
-/// JSON metadata of every settings record made, which is most of what a first read costs.
+/// away: the engine's own read, on the main thread, then finds the reader's code compiled and every
+/// settings type looked at once, which is most of what a first read costs.
 /// </summary>
 internal static class SettingsWarmUp
 {

@@ -66,8 +66,11 @@ public static class KeltoSettingsReader
             settings = new SettingsFieldReader(problems).Read(document.RootElement);
         }
 
-        // the checked values go all at once: taking out one entry first would shift the places of the others
         var found = KeltoSettingsCheck.Check(settings, content);
+        if (found.Count == 0)
+            return (settings, problems);
+
+        // the checked values go all at once: taking out one entry first would shift the places of the others
         var effects = SettingsPath.RemoveAll(settings, [.. found.Select(p => p.Field)]);
         for (int i = 0; i < found.Count; i++)
             problems.Add(found[i] with { Effect = effects[i] ?? "the default is used" });
