@@ -50,9 +50,6 @@ public sealed partial class FilePreferenceStore
     /// </summary>
     public bool ObscureValues { get; set; } = true;
 
-    /// <summary>Whether a value changed since the last <see cref="Flush"/>.</summary>
-    public bool HasUnflushedChanges => _dirty;
-
     /// <summary>Why the last <see cref="Flush"/> failed (the file named and the reason), or null when it succeeded.</summary>
     public string? LastFlushError { get; private set; }
 
