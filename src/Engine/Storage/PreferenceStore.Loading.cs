@@ -26,7 +26,7 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        string keptAside = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _writeBlocked) : StoreFile.SetAside(path, out _writeBlocked);
+        string keptAside = StoreFile.KeepBadFile(path, state, out _writeBlocked);
         if (contents.Problem is null && contents.GoodCount > 0)
         {
             Take(contents);
@@ -62,7 +62,7 @@ public sealed partial class PreferenceStore
         }
 
         // a bad backup is kept aside too, or the next save would write over it
-        string keptAside = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out bool blocked) : StoreFile.SetAside(path, out blocked);
+        string keptAside = StoreFile.KeepBadFile(path, state, out bool blocked);
         _backup.Blocked = blocked;
         if (contents.Problem is not null)
             return $"started with an empty store: the backup '{path}' cannot be read either ({contents.Problem}; {keptAside})";

@@ -70,7 +70,7 @@ public sealed partial class SettingsFile
             return;
         }
 
-        string done = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out _writeBlocked) : StoreFile.SetAside(FilePath, out _writeBlocked);
+        string done = StoreFile.KeepBadFile(FilePath, state, out _writeBlocked);
         if (!TryReadBackup(out var backup, out string found))
         {
             _log.Error($"Settings >> '{FilePath}' cannot be read ({problem}); {done}, and the settings start from their defaults ({found})");
@@ -106,7 +106,7 @@ public sealed partial class SettingsFile
         }
 
         // a bad backup is kept aside too, or the next save would write over it
-        string done = state == StoreFileState.Unreadable ? StoreFile.LeaveInPlace(out bool blocked) : StoreFile.SetAside(path, out blocked);
+        string done = StoreFile.KeepBadFile(path, state, out bool blocked);
         _backup.Blocked = blocked;
         found = $"the backup '{path}' cannot be read either: {problem}; {done}";
         return false;

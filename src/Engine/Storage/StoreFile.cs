@@ -104,9 +104,15 @@ internal static class StoreFile
         }
     }
 
-    /// <summary>For a file that could not be read at all: it stays where it is, and <paramref name="blocked"/> says it must not be written over.</summary>
-    public static string LeaveInPlace(out bool blocked)
+    /// <summary>
+    /// Keeps a bad file out of the way of the next write, as <see cref="Read"/> found it: one that was read or refused
+    /// is moved aside (<see cref="SetAside"/>); one that could not be read at all stays where it is, and
+    /// <paramref name="blocked"/> says it must not be written over. Returns what was done, for the log line.
+    /// </summary>
+    public static string KeepBadFile(string path, StoreFileState state, out bool blocked)
     {
+        if (state != StoreFileState.Unreadable)
+            return SetAside(path, out blocked);
         blocked = true;
         return "left it as it is and will not write over it";
     }
