@@ -26,21 +26,16 @@ public static class GameRegistry
     private const int ICON_SIZE = 256;
 
     /// <summary>
-    /// Called once per engine where the game's scenes are registered, and by the content check:
-    /// registers (or replaces) the game's names. A framework default of the same name is replaced.
+    /// Called once per engine where the game's scenes are registered (the content check registers them too):
+    /// registers (or replaces) the game's names in the registry of <paramref name="engine"/>. A framework
+    /// default of the same name is replaced.
     /// </summary>
-    public static void Register(KeltoRegistry registry)
-    {
-        ArgumentNullException.ThrowIfNull(registry);
-        registry.RegisterSprite(ICON_SPRITE, new Sprite(ICON_SPRITE, () => GameIcon.Paint(ICON_SIZE)));
-        registry.RegisterSprite(BACKDROP_SPRITE, new Sprite(BACKDROP_SPRITE, () => HomeArt.Backdrop));
-        registry.RegisterCanvas(RATE_DIALOG_CANVAS, DialogTemplates.Rate());
-    }
-
-    /// <summary>Registers the game's names in the registry of <paramref name="engine"/>.</summary>
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        Register(KeltoRegistry.For(engine));
+        var registry = KeltoRegistry.For(engine);
+        registry.RegisterSprite(ICON_SPRITE, new Sprite(ICON_SPRITE, () => GameIcon.Paint(ICON_SIZE)));
+        registry.RegisterSprite(BACKDROP_SPRITE, new Sprite(BACKDROP_SPRITE, () => HomeArt.Backdrop));
+        registry.RegisterCanvas(RATE_DIALOG_CANVAS, DialogTemplates.Rate());
     }
 }
