@@ -8,7 +8,6 @@ public sealed partial class RaylibRenderer
     private int _chosenHeight;
     private bool _sizeChosenByPlayer;
     private int _qualityLevel = -1;
-    private bool _drawsAllParticles = true;
 
     /// <summary>The size the frame is drawn at when quality does not shrink it: the plan's, or the player's last choice.</summary>
     public (int Width, int Height) ChosenSize => (_chosenWidth, _chosenHeight);
@@ -32,7 +31,6 @@ public sealed partial class RaylibRenderer
         if (level == _qualityLevel)
             return;
         _qualityLevel = level;
-        _drawsAllParticles = QualityLook.DrawsAllParticles(level);
         var size = QualityLook.RenderSize(level, app.ExpensiveChangesAllowed, ChosenSize, _sizeChosenByPlayer, (TargetWidth, TargetHeight));
         if (size != (TargetWidth, TargetHeight) && ResizeTarget(size.Width, size.Height))
             _log.Info($"Renderer >> quality {app.QualityNames[level]}: frame drawn at {TargetWidth}×{TargetHeight}");
