@@ -4,14 +4,11 @@ namespace Beadfall.Engine.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    private int _chosenWidth;
-    private int _chosenHeight;
     private bool _sizeChosenByPlayer;
     private int _qualityLevel = -1;
-    private bool _drawsAllParticles = true;
 
     /// <summary>The size the frame is drawn at when quality does not shrink it: the plan's, or the player's last choice.</summary>
-    public (int Width, int Height) ChosenSize => (_chosenWidth, _chosenHeight);
+    public (int Width, int Height) ChosenSize { get; private set; }
 
     /// <summary>
     /// The player chose the frame's size (the settings' sharp switch): it is drawn at that size from
@@ -22,7 +19,7 @@ public sealed partial class RaylibRenderer
     {
         _sizeChosenByPlayer = true;
         if (ResizeTarget(width, height))
-            (_chosenWidth, _chosenHeight) = (width, height);
+            ChosenSize = (width, height);
     }
 
     // called at the start of every frame: a new level takes effect before anything is drawn with it
@@ -32,7 +29,6 @@ public sealed partial class RaylibRenderer
         if (level == _qualityLevel)
             return;
         _qualityLevel = level;
-        _drawsAllParticles = QualityLook.DrawsAllParticles(level);
         var size = QualityLook.RenderSize(level, app.ExpensiveChangesAllowed, ChosenSize, _sizeChosenByPlayer, (TargetWidth, TargetHeight));
         if (size != (TargetWidth, TargetHeight) && ResizeTarget(size.Width, size.Height))
             _log.Info($"Renderer >> quality {app.QualityNames[level]}: frame drawn at {TargetWidth}×{TargetHeight}");

@@ -69,10 +69,11 @@ public sealed partial class RaylibRenderer
     private void DrawParticles(ParticleBurst burst)
     {
         var particles = burst.Particles;
+        bool drawsAll = QualityLook.DrawsAllParticles(_qualityLevel);
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
-            if (p.Extra && !_drawsAllParticles)
+            if (p.Extra && !drawsAll)
                 continue;
             float life = p.Life > 0f ? p.Age / p.Life : 1f;
             var color = RaylibColors.From(burst.ColorAt(life));

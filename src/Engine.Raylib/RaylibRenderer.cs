@@ -34,7 +34,7 @@ public sealed partial class RaylibRenderer : IRenderBackend, IDisposable
         _log = log;
         _target = LoadRenderTexture(options.RenderWidth, options.RenderHeight);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        (_chosenWidth, _chosenHeight) = (TargetWidth, TargetHeight);
+        ChosenSize = (TargetWidth, TargetHeight);
         _sizeChosenByPlayer = options.SizeChosenByPlayer;
         _textures = new TextureCache(log, options.ContentDirectory);
         _fonts = new FontCache(log, fonts);
