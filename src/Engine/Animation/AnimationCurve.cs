@@ -18,8 +18,6 @@ public sealed class AnimationCurve
         Array.Sort(_keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
-    public IReadOnlyList<Keyframe> Keys => _keys;
-
     /// <summary>A straight line from (<paramref name="time0"/>, <paramref name="value0"/>) to (<paramref name="time1"/>, <paramref name="value1"/>).</summary>
     public static AnimationCurve Linear(float time0, float value0, float time1, float value1)
     {

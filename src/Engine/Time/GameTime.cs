@@ -12,7 +12,6 @@ public sealed class GameTime
     public const float MAXIMUM_DELTA = 0.1f;
 
     private float _timeScale = 1f;
-    private bool _held;
     private float _maximumDelta = MAXIMUM_DELTA;
     private double _time;
     private double _realTime;
@@ -69,16 +68,12 @@ public sealed class GameTime
     /// </summary>
     public float TimeScale
     {
-        get => _held ? 0f : _timeScale;
+        get => Held ? 0f : _timeScale;
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
     /// <summary>Set by the pause owner while at least one token holds game time.</summary>
-    internal bool Held
-    {
-        get => _held;
-        set => _held = value;
-    }
+    internal bool Held { get; set; }
 
     /// <summary>Called once at the start of each frame with the real seconds since the last one.</summary>
     internal void Advance(float realDelta)

@@ -78,9 +78,7 @@ public class Popup : UIComponent
         SceneObject.SetActive(true);
         ClaimKeys();
 
-        var fade = UIAnimation.Alpha(SceneObject, 0f, 1f, animDuration);
-        fade.style = UIAnimation.Style.EaseOut;
-        fade.startOnFirstFrame = true;
+        var fade = Fade(0f, 1f);
         if (animContainer is null)
         {
             fade.OnAnimationFinished = _ => Shown();
@@ -122,9 +120,7 @@ public class Popup : UIComponent
         }
 
         state = State.Hidding;
-        var fade = UIAnimation.Alpha(SceneObject, 1f, 0f, animDuration);
-        fade.style = UIAnimation.Style.EaseOut;
-        fade.startOnFirstFrame = true;
+        var fade = Fade(1f, 0f);
         fade.OnAnimationFinished = _ => Hidden(cancelled, outData);
         fade.Play();
     }
@@ -136,6 +132,14 @@ public class Popup : UIComponent
 
     /// <summary>Called once the popup has hidden and its callback has run; removes the popup unless a subclass keeps it.</summary>
     public virtual void OnHiding() => Engine.Destroy(SceneObject);
+
+    private UIAnimation Fade(float from, float to)
+    {
+        var fade = UIAnimation.Alpha(SceneObject, from, to, animDuration);
+        fade.style = UIAnimation.Style.EaseOut;
+        fade.startOnFirstFrame = true;
+        return fade;
+    }
 
     private UIAnimation ScaleIn(UIAnimation scale)
     {

@@ -2,6 +2,7 @@ using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.Routines;
+using Beadfall.Engine.Tweening;
 using Beadfall.Engine.UI;
 using Rgba = Beadfall.Engine.Rendering.Color;
 
@@ -80,7 +81,6 @@ public sealed partial class UIAnimation : Component
     public bool canvasGroupAdded;
 #pragma warning restore IDE1006
 
-    private Action<SceneObject>? _onAnimationFinished;
     private Routine? _delay;
 
     /// <summary>The property an animation drives.</summary>
@@ -115,11 +115,7 @@ public sealed partial class UIAnimation : Component
     }
 
     /// <summary>Called with the animated object when a non-looping animation finishes, after it was removed if it removes itself.</summary>
-    public Action<SceneObject>? OnAnimationFinished
-    {
-        get => _onAnimationFinished;
-        set => _onAnimationFinished = value;
-    }
+    public Action<SceneObject>? OnAnimationFinished { get; set; }
 
     /// <summary>Advancing now: played and past its delay, and not yet finished or stopped.</summary>
     public bool IsPlaying => isPlaying;
@@ -154,8 +150,8 @@ public sealed partial class UIAnimation : Component
         float t = length == 0f ? 1f : Math.Clamp(time, 0f, length) / length;
         return style switch
         {
-            Style.EaseIn => t * t * t,
-            Style.EaseOut => 1f - ((1f - t) * (1f - t) * (1f - t)),
+            Style.EaseIn => Easing.Evaluate(Ease.InCubic, t),
+            Style.EaseOut => Easing.Evaluate(Ease.OutCubic, t),
             Style.Custom => animationCurve?.Evaluate(t) ?? t,
             _ => t,
         };
@@ -229,7 +225,7 @@ public sealed partial class UIAnimation : Component
                 var animated = SceneObject;
                 if (destroyOnFinish)
                     DestroyAnimation();
-                _onAnimationFinished?.Invoke(animated);
+                OnAnimationFinished?.Invoke(animated);
                 break;
         }
     }
