@@ -1,3 +1,5 @@
+using Kelto.Consent;
+using Kelto.Services;
 using Kelto.UI;
 
 namespace Kelto.Core.Settings;
@@ -28,5 +30,9 @@ public static class KeltoDefaults
         ArgumentNullException.ThrowIfNull(registry);
         KeltoToast.Register(registry);
         UIBlock.Register(registry);
+        LocalizationManager.Register(registry);
+        UpdateMananger.Register(registry);
+        CMPManager.Register(registry);
+        GDPRManager.Register(registry);
     }
 }
