@@ -29,7 +29,7 @@ public class ContentValidatorSettingsTests
     [InlineData("fromLevel", "201", "fromLevel: 201 is not a level from 0 to 200")]
     [InlineData("bonusRateSettings.rateGooglePlayURL", "\"https://play.google.com/store/apps/details?id=\"", "bonusRateSettings.rateGooglePlayURL: 'https://play.google.com/store/apps/details?id=' ends before the game's id")]
     [InlineData("rateSettings.rateDialog", "\"RateDialg\"", "rateSettings.rateDialog: 'RateDialg' is not a registered canvas (registered: RateDialog)")]
-    [InlineData("ToastTemplate", "\"Toast\"", "ToastTemplate: 'Toast' is not a registered template (registered: KeltoBlockUi, KeltoToast, KeltoTouchBlock)")]
+    [InlineData("ToastTemplate", "\"Toast\"", "ToastTemplate: 'Toast' is not a registered template (registered: CMPManager, GDPRManager, KeltoBlockUi, KeltoToast, ")]
     [InlineData("androidIcon", "\"Icon\"", "androidIcon: 'Icon' is not a registered sprite (registered: BeadfallIcon, HomeBackdrop)")]
     [InlineData("notificationsSettings.ReminderNotifications", "[{ \"ID\": \"1days\", \"Hours\": 0 }]", "notificationsSettings.ReminderNotifications[0].Hours: 0 is not a positive number of hours")]
     [InlineData("sceneToLoad", "\"Hom\"", "sceneToLoad: 'Hom' is not a scene of the game (Logo, Home, ")]
