@@ -42,6 +42,9 @@ public sealed class UpdateMananger : Component
 
     public static UpdateMananger? Instance => _instance.Value is { IsDestroyed: false } live ? live : null;
 
+    /// <summary>The update-information request of the check, from the manager's first frame on; null before.</summary>
+    public AppUpdateInfoRequest? InfoRequest { get; private set; }
+
     /// <summary>The information the last successful check got, or null.</summary>
     public AppUpdateInfo? LastUpdateInfo => _appUpdateInfo;
 
@@ -83,9 +86,10 @@ public sealed class UpdateMananger : Component
     private IEnumerator<object?> CheckForUpdate()
     {
         Log("CheckUpdateAndroid 4");
-        var request = _appUpdateManager!.RequestAppUpdateInfo();
+        var request = InfoRequest = _appUpdateManager!.RequestAppUpdateInfo();
         double deadline = Engine.Time.RealTimeAsDouble + TIME_LIMIT_SECONDS;
-        yield return Wait.Until(() => request.IsDone || Engine.Time.RealTimeAsDouble >= deadline);
+        if (!request.IsDone)
+            yield return Wait.Until(() => request.IsDone || Engine.Time.RealTimeAsDouble >= deadline);
         request.GiveUp($"no answer within {TIME_LIMIT_SECONDS:0} s");
 
         if (request.IsSuccessful)

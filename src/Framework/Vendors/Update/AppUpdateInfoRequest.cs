@@ -41,6 +41,9 @@ public sealed class AppUpdateInfoRequest
 
     internal static AppUpdateInfoRequest Reading(WebRequest web, AppVersion current) => new(web, current);
 
+    /// <summary>Completes when the feed has answered or failed (at once without a feed); for tests and for code off the main thread.</summary>
+    public Task Completion => _web?.Completion ?? Task.CompletedTask;
+
     /// <summary>Ends a request still running as <see cref="AppUpdateErrorCode.TimedOut"/> and stops its download; a done one keeps its result.</summary>
     public void GiveUp(string why)
     {
