@@ -14,7 +14,7 @@ public sealed partial class UpdateAvailablePopup
     public const int SORT_ORDER = 240;
 
     private const float CARD_WIDTH = 880f;
-    private const float CARD_HEIGHT = 660f;
+    private const float CARD_HEIGHT = 600f;
     private const float RIM = 6f;
     private const float CORNER = 56f;
     private const float BUTTON_WIDTH = 360f;
@@ -98,7 +98,7 @@ public sealed partial class UpdateAvailablePopup
         button.SceneObject.Name = name;
         var r = button.RectTransform;
         r.SetAnchors(new Vector2(0.5f, 0f));
-        r.AnchoredPosition = new Vector2(x, 70f + (BUTTON_HEIGHT * 0.5f));
+        r.AnchoredPosition = new Vector2(x, 64f); // its bottom edge: the anchors put the pivot there
         var label = button.SceneObject.GetComponentInChildren<Text>()!;
         label.FontSize = 44f; // fits the longest of the languages' words ("Herunterladen") in the button
         label.Outline = Darker(color);
