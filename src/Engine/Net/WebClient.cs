@@ -50,19 +50,23 @@ public sealed class WebClient
 
     private HttpClient Client => _client ?? _sharedClient.Value;
 
-    /// <summary>Starts a GET; the returned request is already done when the URL or timeout is refused.</summary>
-    public WebRequest Get(string url, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS) =>
-        Send(url, timeoutSeconds, uri => new HttpRequestMessage(HttpMethod.Get, uri));
+    /// <summary>
+    /// Starts a GET; the returned request is already done when the URL or timeout is refused. A reply
+    /// longer than <paramref name="maximumBodyBytes"/> (at most <see cref="MAXIMUM_BODY_BYTES"/>) fails
+    /// the request with <see cref="WebRequest.IsCutOff"/> set, for callers that expect a small document.
+    /// </summary>
+    public WebRequest Get(string url, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS, int maximumBodyBytes = MAXIMUM_BODY_BYTES) =>
+        Send(url, timeoutSeconds, Math.Clamp(maximumBodyBytes, 0, MAXIMUM_BODY_BYTES), uri => new HttpRequestMessage(HttpMethod.Get, uri));
 
     /// <summary>Starts a POST of the fields as an HTML form (application/x-www-form-urlencoded).</summary>
     public WebRequest PostForm(string url, IReadOnlyDictionary<string, string> fields, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS)
     {
         ArgumentNullException.ThrowIfNull(fields);
         var copy = new List<KeyValuePair<string, string>>(fields); // the caller may change the dictionary while the request runs
-        return Send(url, timeoutSeconds, uri => new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormUrlEncodedContent(copy) });
+        return Send(url, timeoutSeconds, MAXIMUM_BODY_BYTES, uri => new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormUrlEncodedContent(copy) });
     }
 
-    private WebRequest Send(string url, float timeoutSeconds, Func<Uri, HttpRequestMessage> makeMessage)
+    private WebRequest Send(string url, float timeoutSeconds, int maximumBodyBytes, Func<Uri, HttpRequestMessage> makeMessage)
     {
         var request = new WebRequest(url ?? string.Empty);
         if (!UrlPolicy.TryAcceptWeb(url, out var uri, out string reason))
@@ -79,11 +83,11 @@ public sealed class WebClient
         }
 
         var timeout = TimeSpan.FromSeconds(Math.Min(timeoutSeconds, MAXIMUM_TIMEOUT_SECONDS));
-        _ = Run(Client, request, uri, makeMessage, timeout);
+        _ = Run(Client, request, uri, makeMessage, timeout, maximumBodyBytes);
         return request;
     }
 
-    private static async Task Run(HttpClient client, WebRequest request, Uri uri, Func<Uri, HttpRequestMessage> makeMessage, TimeSpan timeout)
+    private static async Task Run(HttpClient client, WebRequest request, Uri uri, Func<Uri, HttpRequestMessage> makeMessage, TimeSpan timeout, int maximumBodyBytes)
     {
         using var cancel = new CancellationTokenSource(timeout);
         request.Attach(cancel);
@@ -99,11 +103,11 @@ public sealed class WebClient
                     status = (int)response.StatusCode;
                     if (WebRedirect.TargetOf(response, uri) is not string target)
                     {
-                        var (text, cutOff) = await ReadBody(response.Content, cancel.Token).ConfigureAwait(false);
-                        string? error = cutOff ? $"the reply is larger than {MAXIMUM_BODY_BYTES} bytes and was cut off"
+                        var (text, cutOff) = await ReadBody(response.Content, maximumBodyBytes, cancel.Token).ConfigureAwait(false);
+                        string? error = cutOff ? $"the reply is larger than {maximumBodyBytes} bytes and was cut off"
                             : response.IsSuccessStatusCode ? null
                             : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
-                        request.Finish(status, text, error);
+                        request.Finish(status, text, error, cutOff);
                         return;
                     }
 
@@ -140,7 +144,7 @@ public sealed class WebClient
         }
     }
 
-    private static async Task<(string Text, bool CutOff)> ReadBody(HttpContent content, CancellationToken token)
+    private static async Task<(string Text, bool CutOff)> ReadBody(HttpContent content, int maximumBodyBytes, CancellationToken token)
     {
         var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         await using (stream.ConfigureAwait(false))
@@ -153,7 +157,7 @@ public sealed class WebClient
                 int read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
                 if (read == 0)
                     break;
-                int room = MAXIMUM_BODY_BYTES - (int)body.Length;
+                int room = maximumBodyBytes - (int)body.Length;
                 body.Write(buffer, 0, Math.Min(read, room));
                 if (read > room)
                 {

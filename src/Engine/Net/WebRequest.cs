@@ -31,6 +31,9 @@ public sealed class WebRequest
     /// <summary>The reply body (cut off at the size limit), or empty.</summary>
     public string Text => Volatile.Read(ref _outcome)?.Text ?? string.Empty;
 
+    /// <summary>True when the reply was longer than the request allowed and was cut off (the request then failed).</summary>
+    public bool IsCutOff => Volatile.Read(ref _outcome)?.CutOff ?? false;
+
     /// <summary>Why the request did not succeed (timeout, connection failure, HTTP status, size), or null.</summary>
     public string? Error => Volatile.Read(ref _outcome)?.Error;
 
@@ -58,9 +61,9 @@ public sealed class WebRequest
     }
 
     /// <summary>Publishes the result; the first call wins and later ones (a reply racing an abort) are dropped.</summary>
-    internal bool Finish(int statusCode, string text, string? error)
+    internal bool Finish(int statusCode, string text, string? error, bool cutOff = false)
     {
-        if (Interlocked.CompareExchange(ref _outcome, new Outcome(statusCode, text, error), null) is not null)
+        if (Interlocked.CompareExchange(ref _outcome, new Outcome(statusCode, text, error, cutOff), null) is not null)
             return false;
         _completion.TrySetResult();
         return true;
@@ -68,5 +71,5 @@ public sealed class WebRequest
 
     public override string ToString() => IsDone ? $"{Url}: {Error ?? $"HTTP {StatusCode}"}" : $"{Url}: pending";
 
-    private sealed record Outcome(int StatusCode, string Text, string? Error);
+    private sealed record Outcome(int StatusCode, string Text, string? Error, bool CutOff);
 }

@@ -1,3 +1,5 @@
+using Kelto.Vendors.Update;
+
 namespace Kelto.Core.Settings;
 
 /// <summary>
@@ -39,6 +41,9 @@ public static class KeltoSettingsCheck
         rules.NotBelowZero(nameof(s.timePreventInterstitualFromInterstitial), s.timePreventInterstitualFromInterstitial);
         rules.Template(nameof(s.ChartboostTemplate), s.ChartboostTemplate);
         rules.NoNullEntries(nameof(s.TestDeviceIds), s.TestDeviceIds);
+
+        if (s.updateFeedUrl.Length > 0 && !UpdateFeedAddress.TryAccept(s.updateFeedUrl, out _, out string feedRefusal))
+            rules.Problem(nameof(s.updateFeedUrl), feedRefusal);
 
         if (s.analyticsSettings is { } analytics)
             CheckAnalytics(rules, analytics);
