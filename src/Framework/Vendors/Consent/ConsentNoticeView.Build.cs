@@ -108,7 +108,7 @@ public sealed partial class ConsentNoticeView
             about.SizeDelta = new Vector2(-(ConsentSwitch.WIDTH + 88f), -84f);
             about.AnchoredPosition = new Vector2(-((ConsentSwitch.WIDTH + 88f) * 0.5f) + 16f, -72f);
             var toggle = ConsentSwitch.Create(row, "Switch", enabled?.Contains(vendor.Id) == true);
-            toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-(ConsentSwitch.WIDTH * 0.5f) - 28f, 0f);
+            toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-28f, 0f);
             _switches[vendor.Id] = toggle.Toggle;
             y += ROW_HEIGHT + ROW_GAP;
         }
@@ -172,6 +172,6 @@ public sealed partial class ConsentNoticeView
     {
         rect.SetAnchors(new Vector2(0.5f, 1f));
         rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -top - (height * 0.5f));
+        rect.AnchoredPosition = new Vector2(x, -top);
     }
 }

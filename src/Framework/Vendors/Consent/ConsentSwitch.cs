@@ -51,8 +51,8 @@ public sealed class ConsentSwitch : Component
         if (_track is null || _knob is null)
             return;
         _track.Color = Toggle.IsOn ? _on : _off;
-        float half = (HEIGHT * 0.5f) - KNOB_INSET;
-        float x = Toggle.IsOn ? WIDTH - KNOB_INSET - half : KNOB_INSET + half;
-        _knob.AnchoredPosition = new Vector2(x, 0f);
+        // the knob is placed by its left edge
+        float knob = HEIGHT - (2f * KNOB_INSET);
+        _knob.AnchoredPosition = new Vector2(Toggle.IsOn ? WIDTH - KNOB_INSET - knob : KNOB_INSET, 0f);
     }
 }

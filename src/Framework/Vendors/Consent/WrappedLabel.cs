@@ -15,8 +15,8 @@ public sealed class WrappedLabel : Component
 {
     private const float SMALLEST_SHARE = 0.6f;
 
-    // the font's widths are estimates; a little room keeps a long line inside its box
-    private const float WIDTH_MARGIN = 0.94f;
+    // the width estimate runs wide for lower-case text, so a line may be estimated a little past the box and still fit
+    private const float WIDTH_MARGIN = 1.08f;
 
     private readonly List<Text> _lines = [];
     private string? _shown;
