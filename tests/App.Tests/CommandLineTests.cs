@@ -43,6 +43,7 @@ public class CommandLineTests
     [InlineData("--headless --fps 0", "a headless run prints its own frame times")]
     [InlineData("-h --help", "--help is given twice")]
     [InlineData("--validate-content --validate-content", "--validate-content is given twice")]
+    [InlineData("--consent maybe", "--consent: 'maybe' is not an answer: agree or disagree")]
     [InlineData("--quality 3", "--quality: '3' is not a quality level: 0 \\(low\\), 1 \\(medium\\) or 2 \\(high\\)")]
     [InlineData("--quality -1", "needs a value|--quality: '-1' is not")]
     [InlineData("--quality 1 --auto-quality", "give one of them")]

@@ -7,6 +7,7 @@ using Beadfall.Engine.Platform;
 using Beadfall.Engine.Time;
 using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Scenes;
+using Kelto.Consent;
 using Kelto.Core;
 using Kelto.Core.Settings;
 
@@ -57,6 +58,7 @@ internal static class GameSetup
 
         // the framework's dispatcher, input block and toast are there before any scene asks for them
         KeltoFoundation.Start(engine);
+        command.ApplyConsentOptions(ConsentStart.For(engine));
 
         // the game's build list comes first, so the map and the level scene keep the numbers the dialogs load;
         // the dev scenes go after it
@@ -70,6 +72,10 @@ internal static class GameSetup
         else if (command.FrameworkDemo)
             first = engine.Scenes.Add(FrameworkDemoScene.Definition);
         engine.Scenes.LoadNow(first);
+
+        // until the logo scene runs the privacy step, a window run that goes through the home scene starts the consent platform here
+        if (platform is not HeadlessPlatform && command.Level is null && !command.Gallery && !command.Demo && !command.FrameworkDemo)
+            engine.Instantiate(CMPManager.Template, Vector3.Zero).GetComponent<CMPManager>()!.Init();
         return engine;
     }
 }

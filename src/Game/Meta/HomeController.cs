@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Play;
+using Kelto.Consent;
 
 namespace Beadfall.Game.Meta;
 
@@ -18,7 +19,7 @@ public sealed class HomeController : BaseController
     /// <summary>A screen whose short side is at least this share of its long side counts as a tablet (4:3 and 16:10 do, phones do not).</summary>
     public const float TABLET_ASPECT = 0.6f;
 
-    /// <summary>What a tap on the consent-settings icon answers while the game has no consent settings to open.</summary>
+    /// <summary>What a tap on the consent-settings icon answers in a run without the consent platform.</summary>
     public const string CONSENT_SOON_MESSAGE = "Privacy settings are coming soon";
 
     /// <summary>The consent-settings icon.</summary>
@@ -41,11 +42,17 @@ public sealed class HomeController : BaseController
         return MathF.Min(width, height) / (float)Math.Max(width, height) >= TABLET_ASPECT;
     }
 
-    /// <summary>Bound to the consent-settings icon: the button sound, and a toast saying the settings are not there yet.</summary>
+    /// <summary>
+    /// Bound to the consent-settings icon: the button sound, then the consent notice opens again; a
+    /// run without the consent platform says so in a toast instead.
+    /// </summary>
     public void OnCMPSettingsClick()
     {
         Sound.instance?.PlayButton(Sound.Button.Default);
-        ToastMessage.Show(CONSENT_SOON_MESSAGE);
+        if (CMPManager.Instance is not null && CMPSettingsIcon?.GetComponent<ConsentBannerButton>() is { } banner)
+            banner.ShowConsentBanner();
+        else
+            ToastMessage.Show(CONSENT_SOON_MESSAGE);
     }
 
     /// <summary>First frame: the base start step, then the tablet adjustment.</summary>

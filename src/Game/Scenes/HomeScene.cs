@@ -7,6 +7,7 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
+using Kelto.Consent;
 
 namespace Beadfall.Game.Scenes;
 
@@ -72,7 +73,7 @@ public static class HomeScene
         DialogTemplates.Create(engine);
     }
 
-    // the consent-settings icon in the top-left corner; until the consent settings come, its tap only says so
+    // the consent-settings icon in the top-left corner: it opens the consent notice again
     private static SceneObject SettingsIcon(Canvas canvas)
     {
         var rect = UiFactory.Element(canvas, "CMPSettingsIcon");
@@ -81,6 +82,7 @@ public static class HomeScene
         rect.SizeDelta = new Vector2(110f, 110f);
         rect.SceneObject.AddComponent<Image>(i => i.Sprite = HomeArt.Privacy);
         rect.SceneObject.AddComponent<Button>();
+        rect.SceneObject.AddComponent<ConsentBannerButton>();
         return rect.SceneObject;
     }
 

@@ -52,6 +52,7 @@ public static partial class ContentValidator
         CheckStrayRecords(contentDirectory, problems);
         CheckBadges(MapBossLevelButtons.FromRecords(store, CommonConst.TOTAL_LEVELS, engine.Log), records, problems);
         CheckSettings(engine, problems);
+        CheckConsentNotice(engine, problems);
         return problems;
     }
 

@@ -25,11 +25,14 @@ public class ContentValidatorTests
         return "{ " + string.Join(", ", fields.Where(f => f.Value is not null).Select(f => $"\"{f.Key}\": {f.Value}")) + " }";
     }
 
-    /// <summary>A content folder with a playable record for every level, a boss on level 10 and the friend on 11, and the shipped settings.</summary>
+    /// <summary>A content folder with a playable record for every level, a boss on level 10 and the friend on 11, and the shipped settings and consent notice.</summary>
     internal static LevelFolder FullSet()
     {
         var folder = new LevelFolder();
         folder.WriteSettings(File.ReadAllText(ShippedSettings));
+        string consent = Path.Combine(folder.Engine.Resources.ContentDirectory!, "consent");
+        Directory.CreateDirectory(consent);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "consent", "ConsentNotice.json"), Path.Combine(consent, "ConsentNotice.json"));
         for (int level = 1; level <= CommonConst.TOTAL_LEVELS; level++)
             folder.Write(level, Record(level));
         folder.Write(10, Record(10, ("boss1", "true"), ("boss1_Position", "[-3.3, 7.6]")));
