@@ -51,7 +51,7 @@ public sealed partial class RaylibRenderer
             TextAlignment.Right => size.X * 0.5f,
             _ => 0f,
         };
-        var font = item.Bold ? _fonts.Bold : _fonts.Regular;
+        var font = _fonts.Get(item.Font, item.Bold);
         font.DrawOutlined(item.Text, centre + axisX * along, axisX, axisY, item.FontSize * scale, item.Alignment, RaylibColors.From(item.Color), RaylibColors.From(item.Outline));
     }
 

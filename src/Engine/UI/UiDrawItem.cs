@@ -34,12 +34,15 @@ public readonly struct UiDrawItem
     /// <summary>Text only.</summary>
     public string? Text { get; init; }
 
-    /// <summary>Text only: line height in design pixels after scale.</summary>
+    /// <summary>Text only: line height in design pixels after scale (and after shrinking to fit, when the text asks).</summary>
     public float FontSize { get; init; }
 
     public TextAlignment Alignment { get; init; }
 
     public bool Bold { get; init; }
+
+    /// <summary>Text only: the font family's name, or null for the bundled face.</summary>
+    public string? Font { get; init; }
 
     /// <summary>Text only: outline colour, transparent for none.</summary>
     public Color Outline { get; init; }

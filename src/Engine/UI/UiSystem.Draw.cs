@@ -53,9 +53,10 @@ public sealed partial class UiSystem
                     RotationDegrees = rotation,
                     Color = color with { A = alpha },
                     Text = text.Value,
-                    FontSize = text.FontSize * UiLayout.VerticalScale(node.ToCanvas),
+                    FontSize = text.FittedSize(text.FontSize * UiLayout.VerticalScale(node.ToCanvas), size.X),
                     Alignment = text.Alignment,
                     Bold = text.Bold,
+                    Font = text.Font,
                     Outline = text.Outline with { A = text.Outline.A * node.Alpha },
                     Clip = clip,
                 });
