@@ -87,6 +87,7 @@ internal sealed partial class CommandLine
           --frame-stats             at exit, print one JSON line of the window's frame times (mean,
                                     p50, p95, p99, worst, count) and its start-up figures
         {QUALITY_USAGE}
+        {LANGUAGE_USAGE}
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
@@ -270,7 +271,7 @@ internal sealed partial class CommandLine
                     result.ContentDirectory = content;
                     break;
                 default:
-                    if (!TryParseTool(result, args, ref i, out error) && !TryParseQuality(result, args, ref i, out error))
+                    if (!TryParseTool(result, args, ref i, out error) && !TryParseQuality(result, args, ref i, out error) && !TryParseLanguage(result, args, ref i, out error))
                         error = $"unknown option '{arg}' (see --help)";
                     if (error.Length > 0)
                         return null;

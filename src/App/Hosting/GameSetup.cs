@@ -9,6 +9,7 @@ using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Scenes;
 using Kelto.Core;
 using Kelto.Core.Settings;
+using Kelto.Services;
 
 namespace Beadfall.App.Hosting;
 
@@ -55,7 +56,11 @@ internal static class GameSetup
         if (platform is HeadlessPlatform)
             KeltoSettings.Shared = new KeltoSettings();
 
-        // the framework's dispatcher, input block and toast are there before any scene asks for them
+        // the language of the run: --language, else the player's choice, else the locale; a headless run
+        // (a bot's or a tool's) follows no locale, so its texts and figures never depend on the machine
+        LanguageChoice.Configure(engine, command.Language, platform is HeadlessPlatform ? null : Environment.GetEnvironmentVariable);
+
+        // the framework's dispatcher, texts, input block and toast are there before any scene asks for them
         KeltoFoundation.Start(engine);
 
         // the game's build list comes first, so the map and the level scene keep the numbers the dialogs load;
