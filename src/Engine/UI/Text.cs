@@ -31,8 +31,9 @@ public sealed class Text : Graphic
     public string? Font { get; set; }
 
     /// <summary>
-    /// Draw the text smaller when its longest line would be wider than its rectangle, so a label
-    /// laid out for one language still fits when a longer translation replaces it.
+    /// The backend draws the text smaller when its longest line, measured with the face's own
+    /// glyphs, would be wider than its rectangle, so a label laid out for one language still fits
+    /// when a longer translation replaces it.
     /// </summary>
     public bool ShrinkToFit { get; set; }
 
@@ -41,18 +42,6 @@ public sealed class Text : Graphic
 
     /// <summary>Approximate width of <see cref="Value"/> at <see cref="FontSize"/>, in design pixels before scale.</summary>
     public float PreferredWidth => MeasureWidth(Value, FontSize);
-
-    /// <summary>
-    /// The size the text is drawn at in a rectangle <paramref name="width"/> wide, given its
-    /// <paramref name="fontSize"/> there: the same, or smaller when <see cref="ShrinkToFit"/> asks it to fit.
-    /// </summary>
-    public float FittedSize(float fontSize, float width)
-    {
-        if (!ShrinkToFit || width <= 0f)
-            return fontSize;
-        float measured = MeasureWidth(Value, fontSize);
-        return measured > width ? fontSize * width / measured : fontSize;
-    }
 
     /// <summary>Approximate width of the longest line of <paramref name="text"/> at a font size, in design pixels.</summary>
     public static float MeasureWidth(string? text, float fontSize)

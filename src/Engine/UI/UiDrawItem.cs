@@ -34,7 +34,7 @@ public readonly struct UiDrawItem
     /// <summary>Text only.</summary>
     public string? Text { get; init; }
 
-    /// <summary>Text only: line height in design pixels after scale (and after shrinking to fit, when the text asks).</summary>
+    /// <summary>Text only: line height in design pixels after scale.</summary>
     public float FontSize { get; init; }
 
     public TextAlignment Alignment { get; init; }
@@ -43,6 +43,9 @@ public readonly struct UiDrawItem
 
     /// <summary>Text only: the font family's name, or null for the bundled face.</summary>
     public string? Font { get; init; }
+
+    /// <summary>Text only: draw smaller when the longest line is wider than <see cref="Size"/>.</summary>
+    public bool ShrinkToFit { get; init; }
 
     /// <summary>Text only: outline colour, transparent for none.</summary>
     public Color Outline { get; init; }

@@ -53,10 +53,11 @@ public sealed partial class UiSystem
                     RotationDegrees = rotation,
                     Color = color with { A = alpha },
                     Text = text.Value,
-                    FontSize = text.FittedSize(text.FontSize * UiLayout.VerticalScale(node.ToCanvas), size.X),
+                    FontSize = text.FontSize * UiLayout.VerticalScale(node.ToCanvas),
                     Alignment = text.Alignment,
                     Bold = text.Bold,
                     Font = text.Font,
+                    ShrinkToFit = text.ShrinkToFit,
                     Outline = text.Outline with { A = text.Outline.A * node.Alpha },
                     Clip = clip,
                 });

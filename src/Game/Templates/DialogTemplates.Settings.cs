@@ -160,7 +160,7 @@ public static partial class DialogTemplates
             label.ShrinkToFit = true;
             if (cell.Value.Key.Length > 0)
                 LocalizedText.On(label, cell.Value.Key);
-            DialogLook.Place(label.RectTransform, left + (cell.Width / 2f), top, cell.Width - 8f, KEY_ROW_HEIGHT);
+            DialogLook.Place(label.RectTransform, left + (cell.Width / 2f), top, cell.Width - 16f, KEY_ROW_HEIGHT);
             left += cell.Width;
         }
     }
