@@ -59,6 +59,21 @@ internal sealed unsafe class BundledFont
         return pen * fontSize / _baseSize;
     }
 
+    /// <summary>Width of the longest line of <paramref name="text"/> at <paramref name="fontSize"/>.</summary>
+    public float MeasureWidest(string text, float fontSize)
+    {
+        float widest = 0f;
+        var span = text.AsSpan();
+        while (true)
+        {
+            int end = span.IndexOf('\n');
+            widest = MathF.Max(widest, MeasureLine(end < 0 ? span : span[..end], fontSize));
+            if (end < 0)
+                return widest;
+            span = span[(end + 1)..];
+        }
+    }
+
     /// <summary>
     /// Emits the text as quads. <paramref name="anchor"/> is the alignment point of each line
     /// and the vertical centre of the block; <paramref name="axisX"/> and <paramref name="axisY"/>

@@ -12,6 +12,12 @@ internal sealed class FontCache : IDisposable
     private const string REGULAR_FILE = "fonts/DejaVuSans.ttf";
     private const string BOLD_FILE = "fonts/DejaVuSans-Bold.ttf";
 
+    /// <summary>The family name of the bundled regular and bold faces, as settings and texts name it.</summary>
+    public const string FAMILY = "DejaVuSans";
+
+    private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
+    private readonly BackendLog _log;
+
     private static readonly int[] _extraCodepoints =
     [
         0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2039, 0x203A,
@@ -22,6 +28,7 @@ internal sealed class FontCache : IDisposable
     /// <summary>Uploads the fonts rasterised by <see cref="Start"/>; called once the window is open.</summary>
     public FontCache(BackendLog log, Pending pending)
     {
+        _log = log;
         Regular = Finish(log, pending.Regular);
         Bold = Finish(log, pending.Bold);
     }
@@ -29,6 +36,17 @@ internal sealed class FontCache : IDisposable
     public BundledFont Regular { get; }
 
     public BundledFont Bold { get; }
+
+    /// <summary>
+    /// The face a text asks for by its family name (<see cref="FAMILY"/> is the one bundled); no name
+    /// or one not loaded draws the bundled face, and an unknown name is reported once.
+    /// </summary>
+    public BundledFont Get(string? family, bool bold)
+    {
+        if (family is not null && family != FAMILY && _unknown.Add(family))
+            _log.Warning($"Font >> no font '{family}' is loaded; its texts use {FAMILY}");
+        return bold ? Bold : Regular;
+    }
 
     /// <summary>Starts rasterising both fonts on worker threads; needs no window.</summary>
     public static Pending Start(string? contentDirectory)

@@ -51,8 +51,11 @@ public sealed partial class RaylibRenderer
             TextAlignment.Right => size.X * 0.5f,
             _ => 0f,
         };
-        var font = item.Bold ? _fonts.Bold : _fonts.Regular;
-        font.DrawOutlined(item.Text, centre + axisX * along, axisX, axisY, item.FontSize * scale, item.Alignment, RaylibColors.From(item.Color), RaylibColors.From(item.Outline));
+        var font = _fonts.Get(item.Font, item.Bold);
+        float fontSize = item.FontSize * scale;
+        if (item.ShrinkToFit && size.X > 0f && font.MeasureWidest(item.Text, fontSize) is var width && width > size.X)
+            fontSize *= size.X / width;
+        font.DrawOutlined(item.Text, centre + axisX * along, axisX, axisY, fontSize, item.Alignment, RaylibColors.From(item.Color), RaylibColors.From(item.Outline));
     }
 
     private void DrawUiImage(in UiDrawItem item, Vector2 centre, Vector2 size, Vector2 axisX, Vector2 axisY, float scale)

@@ -88,6 +88,7 @@ internal sealed partial class CommandLine
                                     p50, p95, p99, worst, count) and its start-up figures
         {QUALITY_USAGE}
         {CONSENT_USAGE}
+        {LANGUAGE_USAGE}
           --level N                 open level N (1 to {CommonConst.TOTAL_LEVELS}) straight away
           --gallery                 show every ball, cover and effect side by side (for artists)
           --demo                    show the engine demo scene
@@ -271,7 +272,7 @@ internal sealed partial class CommandLine
                     result.ContentDirectory = content;
                     break;
                 default:
-                    if (!TryParseTool(result, args, ref i, out error) && !TryParseQuality(result, args, ref i, out error) && !TryParseConsent(result, args, ref i, out error))
+                    if (!TryParseTool(result, args, ref i, out error) && !TryParseQuality(result, args, ref i, out error) && !TryParseConsent(result, args, ref i, out error) && !TryParseLanguage(result, args, ref i, out error))
                         error = $"unknown option '{arg}' (see --help)";
                     if (error.Length > 0)
                         return null;

@@ -10,6 +10,7 @@ using Beadfall.Game.Scenes;
 using Kelto.Consent;
 using Kelto.Core;
 using Kelto.Core.Settings;
+using Kelto.Services;
 
 namespace Beadfall.App.Hosting;
 
@@ -56,7 +57,11 @@ internal static class GameSetup
         if (platform is HeadlessPlatform)
             KeltoSettings.Shared = new KeltoSettings();
 
-        // the framework's dispatcher, input block and toast are there before any scene asks for them
+        // the language of the run: --language, else the player's choice, else the locale; a headless run
+        // (a bot's or a tool's) follows no locale, so its texts and figures never depend on the machine
+        LanguageChoice.Configure(engine, command.Language, platform is HeadlessPlatform ? null : Environment.GetEnvironmentVariable);
+
+        // the framework's dispatcher, texts, input block and toast are there before any scene asks for them
         KeltoFoundation.Start(engine);
         command.ApplyConsentOptions(ConsentStart.For(engine));
 

@@ -1,10 +1,11 @@
 using System.Threading;
 using Kelto.Core.Settings;
+using Kelto.Services;
 
 namespace Beadfall.App.Hosting;
 
 /// <summary>
-/// Reads the framework's settings once on a worker while the window opens, and throws the result
+/// Reads the framework's settings and the localization file once on a worker while the window opens, and throws the result
 /// away: the engine's own read, on the main thread, then finds the reader's code compiled and every
 /// settings type looked at once, which is most of what a first read costs.
 /// </summary>
@@ -19,6 +20,11 @@ internal static class SettingsWarmUp
             try
             {
                 _ = KeltoSettingsReader.Read(File.ReadAllText(path));
+
+                // the texts' reader too: the framework's start reads the localization file on the main thread
+                string texts = Path.Combine(contentDirectory, LocalizationManager.FOLDER + LocalizationManager.DEFAULT_FILE + ".json");
+                if (File.Exists(texts))
+                    _ = LocalizationFile.Parse(File.ReadAllText(texts));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

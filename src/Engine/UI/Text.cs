@@ -27,6 +27,16 @@ public sealed class Text : Graphic
 
     public bool Bold { get; set; }
 
+    /// <summary>The font family to draw with, by the name the backend loaded it under; null (or a name it does not know) draws the bundled face.</summary>
+    public string? Font { get; set; }
+
+    /// <summary>
+    /// The backend draws the text smaller when its longest line, measured with the face's own
+    /// glyphs, would be wider than its rectangle, so a label laid out for one language still fits
+    /// when a longer translation replaces it.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Outline colour; fully transparent (the default) draws none.</summary>
     public Color Outline { get; set; } = Color.Clear;
 

@@ -41,6 +41,12 @@ public readonly struct UiDrawItem
 
     public bool Bold { get; init; }
 
+    /// <summary>Text only: the font family's name, or null for the bundled face.</summary>
+    public string? Font { get; init; }
+
+    /// <summary>Text only: draw smaller when the longest line is wider than <see cref="Size"/>.</summary>
+    public bool ShrinkToFit { get; init; }
+
     /// <summary>Text only: outline colour, transparent for none.</summary>
     public Color Outline { get; init; }
 

@@ -55,7 +55,7 @@ public static class UiFactory
 
     /// <summary>
     /// A rounded button of <paramref name="size"/> at the centre of <paramref name="parent"/>, with a bold
-    /// white label sized to its height (shrunk to fit its width) and <paramref name="onClick"/> listening.
+    /// white label sized to its height (shrunk to fit its width, now and whenever it changes) and <paramref name="onClick"/> listening.
     /// </summary>
     public static Button Button(Component parent, string label, Vector2 size, Color color, Action? onClick = null)
     {
@@ -73,7 +73,10 @@ public static class UiFactory
         float fits = Text.MeasureWidth(label, fontSize);
         if (fits > size.X * 0.9f)
             fontSize *= size.X * 0.9f / fits;
-        Label(button, label, fontSize, bold: true);
+        // the label keeps a tenth of the face clear and shrinks to that when a longer text replaces it
+        var text = Label(button, label, fontSize, bold: true);
+        text.ShrinkToFit = true;
+        text.RectTransform.SizeDelta = new Vector2(-0.1f * size.X, 0f);
         return button;
     }
 

@@ -56,6 +56,8 @@ public sealed partial class UiSystem
                     FontSize = text.FontSize * UiLayout.VerticalScale(node.ToCanvas),
                     Alignment = text.Alignment,
                     Bold = text.Bold,
+                    Font = text.Font,
+                    ShrinkToFit = text.ShrinkToFit,
                     Outline = text.Outline with { A = text.Outline.A * node.Alpha },
                     Clip = clip,
                 });

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Kelto.Core.Settings;
+using Kelto.Services;
 using Kelto.UI;
 
 namespace Kelto.Core;
@@ -20,7 +21,7 @@ public static class KeltoFoundation
     /// <summary>
     /// Once per engine: points the bus's posting lines at the engine's log or at none, sets the file
     /// preference store's obscuring mode from the settings, registers the
-    /// framework's own templates, and makes the dispatcher, the input block and the toast. The bus writes a
+    /// framework's own templates, and makes the dispatcher, the localization manager (loaded), the input block and the toast. The bus writes a
     /// line for every post, which floods the log of a normal run, so it writes them only when
     /// <paramref name="logBusPosts"/> is true, or when it is not given in a development build.
     /// </summary>
@@ -38,6 +39,9 @@ public static class KeltoFoundation
         FilePrefs.UseSettings(settings);
         Dispatcher.Create(engine);
         KeltoDefaults.Register(KeltoRegistry.Current);
+
+        // every run has its texts, bots and direct launches too, before the first scene is built
+        LocalizationManager.Ensure(engine);
         UIBlock.Create(engine, settings);
 
         // the one toast of the run, kept across scenes: a toast still waiting when a scene changes shows in the next

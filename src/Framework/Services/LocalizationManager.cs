@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
 using Beadfall.Engine.Core;
 using Kelto.Core.Settings;
 
@@ -7,12 +5,20 @@ namespace Kelto.Services;
 
 /// <summary>
 /// The framework's texts: one table of key → text for the loaded language, read from the
-/// localization file in the content folder. (Skeleton: a plain synchronous load of the settings'
-/// file and language; the localization engineer replaces it.)
+/// localization file in the content folder, and the font that language's texts use. The framework
+/// makes the one manager of a run when it starts (<see cref="Ensure"/>), so every scene, the
+/// consent notice and bot runs alike have their texts; a later manager (from the settings'
+/// templates) destroys its own object. Lookups before a load has completed give "".
 /// </summary>
-public sealed class LocalizationManager : Component
+public sealed partial class LocalizationManager : Component
 {
     public const string NAME = "LocalizationManager";
+
+    /// <summary>The file read when the settings name none.</summary>
+    public const string DEFAULT_FILE = "Localization";
+
+    /// <summary>The content folder the localization file lives in.</summary>
+    public const string FOLDER = "localization/";
 
 #pragma warning disable IDE1006 // names given by the design
     public static readonly string missingTextString = "Localized text not found";
@@ -20,21 +26,37 @@ public sealed class LocalizationManager : Component
     private static readonly EngineLocal<LocalizationManager?> _instance = new();
     private static readonly EngineLocal<Action?> _loaded = new();
 
-    /// <summary>The loaded table.</summary>
+    /// <summary>The table of the loaded language; empty while a load runs or after one failed with nothing to fall back on.</summary>
     public Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
 
     /// <summary>A load has completed.</summary>
     public bool isReady;
 
+    /// <summary>The framework settings this manager reads its file, language and fonts from.</summary>
+    public KeltoSettings? settings;
+
+    /// <summary>The first manager of the running engine, or null.</summary>
     public static LocalizationManager? instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+
+    /// <summary>The settings' file name, without its extension.</summary>
+    public string localizationFile => settings?.localizationFile ?? string.Empty;
+
+    /// <summary>The settings' language: the last fallback of the language choice.</summary>
+    public string localizationLanguage => settings?.localizationLanguage ?? LanguageCatalog.BASE;
+
+    /// <summary>The settings' fonts per language.</summary>
+    public IReadOnlyList<LocalizedFont> localizedFonts => settings?.localizedFonts ?? [];
 #pragma warning restore IDE1006
 
     public static Template Template { get; } = new(NAME, engine => engine.CreateObject(NAME).AddComponent<LocalizationManager>().SceneObject);
 
-    /// <summary>The language of the table loaded last (a code such as "en" or "es"), or "base".</summary>
-    public string Language { get; private set; } = "base";
+    /// <summary>The language of the table loaded last (a code such as "es"), or "base".</summary>
+    public string Language { get; private set; } = LanguageCatalog.BASE;
 
-    /// <summary>Raised on the main thread each time a load completes; texts on screen re-apply.</summary>
+    /// <summary>The file this manager loads, without its extension: the settings', or <see cref="DEFAULT_FILE"/> when they name none.</summary>
+    public string FileName => localizationFile.Length > 0 ? localizationFile : DEFAULT_FILE;
+
+    /// <summary>Raised on the main thread of the running engine each time a load completes; texts on screen re-apply.</summary>
     public static event Action? Loaded
     {
         add => _loaded.Value += value;
@@ -47,7 +69,7 @@ public sealed class LocalizationManager : Component
         registry.RegisterTemplate(NAME, Template);
     }
 
-    /// <summary>The text of <paramref name="key"/>: "" before a load, the missing-text form for an unknown key.</summary>
+    /// <summary>The text of <paramref name="key"/>: "" with no manager or before a load, the missing-text form for a key the table lacks.</summary>
     public static string GetLocalizedValue(string key)
     {
         if (instance is not { isReady: true } manager)
@@ -55,13 +77,18 @@ public sealed class LocalizationManager : Component
         return manager.localizedText.TryGetValue(key, out string? text) ? text : missingTextString + " [" + key + "]";
     }
 
-    /// <summary>The text of <paramref name="key"/> with its {0} … placeholders filled in the loaded language's culture.</summary>
+    /// <summary>
+    /// The text of <paramref name="key"/> with its {0} … placeholders filled, numbers written the
+    /// loaded language's way; a pattern whose placeholders do not match the arguments is returned as it is.
+    /// </summary>
     public static string Format(string key, params object?[] args)
     {
         string pattern = GetLocalizedValue(key);
+        if (pattern.Length == 0)
+            return pattern;
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, pattern, args);
+            return string.Format(LanguageCatalog.NumberFormat(instance?.Language), pattern, args);
         }
         catch (FormatException)
         {
@@ -69,44 +96,24 @@ public sealed class LocalizationManager : Component
         }
     }
 
-    public bool IsReady() => isReady;
-
-    /// <summary>Loads <paramref name="fileName"/>.json from the content folder in <paramref name="language"/>.</summary>
-    public void LoadLocalizedText(string fileName, string language)
+    /// <summary>
+    /// The font of the loaded language: that of the first of the settings' fonts whose language is
+    /// the loaded one; null with no manager, before a load, or when no entry matches.
+    /// </summary>
+    public static string? GetLocalizedFont()
     {
-        isReady = false;
-        localizedText = new Dictionary<string, string>(StringComparer.Ordinal);
-        var text = Engine.Resources.LoadText("localization/" + fileName + ".json");
-        if (text.Value is null)
+        if (instance is not { isReady: true } manager)
+            return null;
+        foreach (var entry in manager.localizedFonts)
         {
-            Engine.Log.Error("Cannot find localization file " + fileName + ".json");
-            return;
+            if (string.Equals(entry.language, manager.Language, StringComparison.Ordinal))
+                return entry.font.Length > 0 ? entry.font : null;
         }
 
-        using var document = JsonDocument.Parse(text.Value, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        foreach (var item in document.RootElement.GetProperty("items").EnumerateArray())
-        {
-            string value = item.GetProperty("base_value").GetString() ?? string.Empty;
-            if (item.TryGetProperty("localized_values", out var values))
-            {
-                foreach (var entry in values.EnumerateArray())
-                {
-                    if (entry.GetProperty("language").GetString() == language)
-                    {
-                        value = entry.GetProperty("value").GetString() ?? value;
-                        break;
-                    }
-                }
-            }
-
-            localizedText[item.GetProperty("key").GetString()!] = value;
-        }
-
-        Engine.Log.Info("Data loaded, dictionary contains: " + localizedText.Count + " entries");
-        Language = language;
-        isReady = true;
-        _loaded.Value?.Invoke();
+        return null;
     }
+
+    public bool IsReady() => isReady;
 
     protected override void Awake()
     {
@@ -117,6 +124,13 @@ public sealed class LocalizationManager : Component
         }
 
         _instance.Value = this;
+        settings ??= KeltoSettings.Shared;
         Engine.KeepAcrossScenes(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance.Value == this)
+            _instance.Value = null;
     }
 }

@@ -8,6 +8,7 @@ using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Templates;
 using Beadfall.Game.Track;
 using Kelto.Consent;
+using Kelto.Services;
 
 namespace Beadfall.Game.Scenes;
 
@@ -54,8 +55,10 @@ public static class HomeScene
         Title(canvas);
         var play = DialogLook.BigButton(canvas, "Play", DialogLook.Green, 0f, 930f, 560f, null, 200f);
         play.SceneObject.AddComponent<ButtonPlay>(b => b.gotoIndex = SceneNames.MAP_SCENE);
+        ButtonLabel.Localize(play, HomeTexts.PLAY);
         var howToPlay = DialogLook.BigButton(canvas, "How to Play", DialogLook.Blue, 0f, 1160f, 440f, null, 104f);
         howToPlay.SceneObject.Name = "HowToPlay";
+        ButtonLabel.Localize(howToPlay, HomeTexts.HOW_TO_PLAY);
         howToPlay.SceneObject.AddComponent<ButtonHowToPlay>();
 
         MapScene.Toggle<ButtonMusicToggle>(canvas, "Music", HomeArt.MusicOn, HomeArt.MusicOff, -200f, 1690f, 150f);
@@ -110,8 +113,10 @@ public static class HomeScene
             bob.letters.Add(letter);
         }
 
-        var caption = UiFactory.Label(canvas, "Roll. Match. Pop!", 64f, Color.FromHex("#FFF3C4"), bold: true);
+        var caption = UiFactory.Label(canvas, string.Empty, 64f, Color.FromHex("#FFF3C4"), bold: true);
         caption.Outline = Color.FromHex("#0B1530");
+        caption.ShrinkToFit = true;
+        LocalizedText.On(caption, HomeTexts.TAGLINE);
         DialogLook.Place(caption.RectTransform, 0f, TITLE_TOP + (TITLE_SIZE * 1.2f) + 10f, 900f, 80f);
     }
 

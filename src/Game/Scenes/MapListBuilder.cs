@@ -5,6 +5,7 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Templates;
+using Kelto.Services;
 
 namespace Beadfall.Game.Scenes;
 
@@ -95,9 +96,13 @@ internal static partial class MapListBuilder
         b.Pivot = new Vector2(0.5f, 0.5f);
         b.AnchoredPosition = new Vector2(x, y - bottom);
         b.SizeDelta = new Vector2(420f, 120f);
-        var name = UiFactory.Label(board, MapArt.Theme(index).Name, 50f, Color.FromHex("#FFE7A8"), bold: true);
+        var name = UiFactory.Label(board, string.Empty, 50f, Color.FromHex("#FFE7A8"), bold: true);
+        name.ShrinkToFit = true;
+        LocalizedText.On(name, MapTexts.Region(index));
         DialogLook.Place(name.RectTransform, 0f, 8f, 400f, 62f);
-        var levels = UiFactory.Label(board, string.Create(CultureInfo.InvariantCulture, $"Levels {first}-{last}"), 34f, Color.FromHex("#E6D6BC"));
+        var levels = UiFactory.Label(board, string.Empty, 34f, Color.FromHex("#E6D6BC"));
+        levels.ShrinkToFit = true;
+        LocalizedText.On(levels, MapTexts.REGION_LEVELS, first, last);
         DialogLook.Place(levels.RectTransform, 0f, 70f, 400f, 42f);
     }
 

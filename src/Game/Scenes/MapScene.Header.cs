@@ -43,6 +43,7 @@ public static partial class MapScene
 
         var shop = DialogLook.BigButton(bar, "Shop", DialogLook.Green, 420f, 74f, 190f, null, 118f);
         shop.Click += () => MapController.Instance?.OpenShop();
+        ButtonLabel.Localize(shop, MapTexts.SHOP);
         return [home, music.GetComponent<Button>()!, sound.GetComponent<Button>()!, shop];
     }
 

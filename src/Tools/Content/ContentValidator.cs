@@ -4,10 +4,11 @@ using Beadfall.Engine.Headless;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Map;
 using Beadfall.Game.Play;
+using Kelto.Services;
 
 namespace Beadfall.Tools.Content;
 
-/// <summary>Checks the content folder: every level record, the map's badge lists, the background bands and the framework settings.</summary>
+/// <summary>Checks the content folder: every level record, the map's badge lists, the background bands, the framework settings and the localization file.</summary>
 public static partial class ContentValidator
 {
     /// <summary>
@@ -21,12 +22,12 @@ public static partial class ContentValidator
         foreach (string problem in problems)
             output.WriteLine(problem);
         output.WriteLine(problems.Count == 0
-            ? $"validate-content: levels 1 to {CommonConst.TOTAL_LEVELS}, the badge lists, the background bands and the settings are fine"
+            ? $"validate-content: levels 1 to {CommonConst.TOTAL_LEVELS}, the badge lists, the background bands, the settings and the localization file are fine"
             : $"validate-content: {problems.Count} problem(s) in {Path.GetFullPath(contentDirectory)}");
         return problems.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Every problem of the content folder, one line each, in level order and then the settings' in field order; empty when all is well.</summary>
+    /// <summary>Every problem of the content folder, one line each, in level order, then the settings' in field order, then the localization file's; empty when all is well.</summary>
     public static IReadOnlyList<string> Check(string contentDirectory)
     {
         if (string.IsNullOrWhiteSpace(contentDirectory) || !Directory.Exists(contentDirectory))
@@ -51,8 +52,9 @@ public static partial class ContentValidator
 
         CheckStrayRecords(contentDirectory, problems);
         CheckBadges(MapBossLevelButtons.FromRecords(store, CommonConst.TOTAL_LEVELS, engine.Log), records, problems);
-        CheckSettings(engine, problems);
+        var settings = CheckSettings(engine, problems);
         CheckConsentNotice(engine, problems);
+        CheckLocalization(engine, settings is { localizationFile.Length: > 0 } ? settings.localizationFile : LocalizationManager.DEFAULT_FILE, problems);
         return problems;
     }
 

@@ -33,6 +33,8 @@ internal sealed class ConsentRig
         string content = Path.Combine(folder, "content");
         Directory.CreateDirectory(Path.Combine(content, "consent"));
         File.WriteAllText(Path.Combine(content, ConsentNotice.RESOURCE_NAME), notice);
+        Directory.CreateDirectory(Path.Combine(content, "localization"));
+        File.WriteAllText(Path.Combine(content, "localization", "Localization.json"), """{ "base_language": "en", "items": [] }""");
         Host = new HeadlessHost(new EngineOptions { Seed = 1, ContentDirectory = content, DataDirectory = Path.Combine(folder, "data") });
         Host.Engine.Log.AddSink(Lines);
         using var scope = EngineContext.Enter(Host.Engine);

@@ -19,7 +19,8 @@ public class ContentValidatorConsentTests
         Directory.CreateDirectory(Path.Combine(content, "localization"));
         File.WriteAllText(Path.Combine(content, "localization", "Localization.json"), """{ "base_language": "en", "items": [ { "key": "consent.purpose.ads", "base_value": "Ads" } ] }""");
 
-        var problems = ContentValidator.Check(content);
+        // the small localization file lacks the code's other keys; only the notice's problems matter here
+        var problems = ContentValidator.Check(content).Where(p => p.StartsWith("content/consent/", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(
             [

@@ -33,12 +33,15 @@ public class ContentValidatorTests
         string consent = Path.Combine(folder.Engine.Resources.ContentDirectory!, "consent");
         Directory.CreateDirectory(consent);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "consent", "ConsentNotice.json"), Path.Combine(consent, "ConsentNotice.json"));
+        folder.WriteLocalization(File.ReadAllText(ShippedLocalization));
         for (int level = 1; level <= CommonConst.TOTAL_LEVELS; level++)
             folder.Write(level, Record(level));
         folder.Write(10, Record(10, ("boss1", "true"), ("boss1_Position", "[-3.3, 7.6]")));
         folder.Write(11, Record(11, ("friend1", "true"), ("friend1_Position", "[3.3, 7.6]"), ("friend1_ballTypes", "[\"Sphere2\", \"MultiColor\"]")));
         return folder;
     }
+
+    internal static readonly string ShippedLocalization = Path.Combine(AppContext.BaseDirectory, "content", "localization", "Localization.json");
 
     internal static readonly string ShippedSettings = Path.Combine(AppContext.BaseDirectory, "content", "settings", "MarloSettings.json");
 
@@ -57,7 +60,7 @@ public class ContentValidatorTests
         var (code, lines) = Run(folder);
 
         Assert.Equal(0, code);
-        Assert.Equal(["validate-content: levels 1 to 200, the badge lists, the background bands and the settings are fine"], lines);
+        Assert.Equal(["validate-content: levels 1 to 200, the badge lists, the background bands, the settings and the localization file are fine"], lines);
     }
 
     [Theory]

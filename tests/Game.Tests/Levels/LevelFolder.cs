@@ -25,5 +25,12 @@ internal sealed class LevelFolder : IDisposable
         File.WriteAllText(Path.Combine(_root, "settings", "MarloSettings.json"), json);
     }
 
+    /// <summary>Writes the folder's localization file.</summary>
+    public void WriteLocalization(string json)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "localization"));
+        File.WriteAllText(Path.Combine(_root, "localization", "Localization.json"), json);
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }

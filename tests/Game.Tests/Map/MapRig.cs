@@ -10,7 +10,7 @@ namespace Beadfall.Game.Tests.Map;
 
 /// <summary>
 /// The game's build list on a headless host with a fresh store. The content is the dev levels, or
-/// a folder of its own holding just the given records (level number to JSON text).
+/// a folder of its own holding just the given records (level number to JSON text) and the texts.
 /// </summary>
 internal sealed class MapRig : IDisposable
 {
@@ -27,6 +27,8 @@ internal sealed class MapRig : IDisposable
             Directory.CreateDirectory(Path.Combine(_folder, "levels"));
             foreach (var (level, json) in records)
                 File.WriteAllText(Path.Combine(_folder, "levels", $"Level_{level}.json"), json);
+            Directory.CreateDirectory(Path.Combine(_folder, "localization"));
+            File.Copy(Path.Combine(_devContent, "localization", "Localization.json"), Path.Combine(_folder, "localization", "Localization.json"));
             content = _folder;
         }
 

@@ -1,20 +1,18 @@
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Settings;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>
 /// The settings screen, from the home scene and the pause menu: the music and sound switches with
-/// a volume slider beside each, full screen, sharp drawing, colour-blind mode, and the list of keys.
+/// a volume slider beside each, full screen, sharp drawing, colour-blind mode, the language, and the list of keys.
 /// Every change is applied the moment it is made; switches and sliders are written to disk when
 /// flipped or let go, and whatever is left when the screen closes. The back key closes it, and the
 /// screen below (the pause menu) comes back showing the switches as they now are.
 /// </summary>
 public sealed class SettingsDialog : Dialog
 {
-    /// <summary>Said under sharp drawing when the window cannot change it while the game runs.</summary>
-    public const string NEXT_START_NOTE = "applies at next start";
-
     public Toggle? music;
 
     public Toggle? sound;
@@ -31,6 +29,13 @@ public sealed class SettingsDialog : Dialog
 
     /// <summary>Shown under the sharp drawing switch only when a change has to wait for the next start.</summary>
     public Text? sharpNote;
+
+    /// <summary>The language choice: the loaded language in its own name, between a step back and a step on through the shipped languages.</summary>
+    public Text? languageName;
+
+    public Button? previousLanguage;
+
+    public Button? nextLanguage;
 
     /// <summary>
     /// Opens the settings screen over whatever dialog is open (which comes back when it closes), in
@@ -51,6 +56,12 @@ public sealed class SettingsDialog : Dialog
         PlayButtonSound();
         Close();
     }
+
+    /// <summary>Bound to the language choice's step on: the next shipped language, at once and kept for the next start.</summary>
+    public void OnNextLanguageClick() => StepLanguage(1);
+
+    /// <summary>Bound to the language choice's step back.</summary>
+    public void OnPreviousLanguageClick() => StepLanguage(-1);
 
     /// <summary>Closing for any reason (Done, the back key, a dialog replacing it) writes what is still unwritten and brings the scene's switch buttons up to date.</summary>
     public override void Close()
@@ -75,6 +86,7 @@ public sealed class SettingsDialog : Dialog
         sharp?.SetIsOnWithoutNotify(settings.Sharp ?? display.IsSharp);
         colourBlind?.SetIsOnWithoutNotify(settings.ColourBlind);
         sharpNote?.Enabled = false;
+        ShowLanguage();
 
         if (music is not null)
             music.ValueChanged += OnMusicSwitch;
@@ -114,6 +126,19 @@ public sealed class SettingsDialog : Dialog
         music?.SetIsOnWithoutNotify(AudioSwitches.MusicOn);
         sound?.SetIsOnWithoutNotify(AudioSwitches.SoundOn);
     }
+
+    // every text on screen re-applies as the new language loads; the choice is written at once
+    private void StepLanguage(int step)
+    {
+        PlayButtonSound();
+        var languages = LanguageCatalog.Shipped;
+        int index = Math.Max(0, languages.ToList().FindIndex(l => l.Code == LocalizationManager.instance?.Language));
+        LocalizationManager.ChangeLanguage(languages[(index + step + languages.Count) % languages.Count].Code);
+        ShowLanguage();
+    }
+
+    private void ShowLanguage() =>
+        languageName?.Value = (LanguageCatalog.Find(LocalizationManager.instance?.Language) ?? LanguageCatalog.Shipped[0]).OwnName;
 
     private void OnMusicSwitch(bool isOn)
     {

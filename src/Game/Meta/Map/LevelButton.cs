@@ -2,6 +2,7 @@ using System.Globalization;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta.Map;
 
@@ -101,9 +102,8 @@ public sealed class LevelButton : Component
     {
         int last = level - 1;
         if (last <= unlocked)
-            return string.Create(CultureInfo.InvariantCulture, $"Finish level {last} to unlock this one");
-        string joint = last == unlocked + 1 ? "and" : "to";
-        return string.Create(CultureInfo.InvariantCulture, $"Finish levels {unlocked} {joint} {last} to unlock this one");
+            return LocalizationManager.Format(MapTexts.LOCKED_ONE, last);
+        return LocalizationManager.Format(last == unlocked + 1 ? MapTexts.LOCKED_TWO : MapTexts.LOCKED_RANGE, unlocked, last);
     }
 
     private void OnLockedClick()

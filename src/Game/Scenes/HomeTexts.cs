@@ -1,0 +1,14 @@
+using Kelto.Services;
+
+namespace Beadfall.Game.Scenes;
+
+/// <summary>The localization keys of the home scene.</summary>
+[TextKeys]
+public static class HomeTexts
+{
+    public const string PLAY = "home.play";
+    public const string HOW_TO_PLAY = "home.how_to_play";
+
+    /// <summary>The line under the title.</summary>
+    public const string TAGLINE = "home.tagline";
+}
