@@ -39,6 +39,7 @@ public static class KeltoSettingsCheck
         rules.NotBelowZero(nameof(s.timePreventInterstitualFromInterstitial), s.timePreventInterstitualFromInterstitial);
         rules.Template(nameof(s.ChartboostTemplate), s.ChartboostTemplate);
         rules.NoNullEntries(nameof(s.TestDeviceIds), s.TestDeviceIds);
+        GdprSettingsCheck.Check(rules, s);
 
         if (s.analyticsSettings is { } analytics)
             CheckAnalytics(rules, analytics);
