@@ -57,7 +57,7 @@ public sealed partial class ConsentDialog
             top += LINK_HEIGHT + LINK_GAP;
         }
 
-        ConsentDialogLook.BigButton(panel, spec.SaveKey, ConsentDialogLook.Green, 0f, top + CARD_GAP, 520f, dialog.OnSaveClick);
+        ConsentDialogLook.BigButton(panel, spec.SaveKey, ConsentDialogLook.Green, 0f, top + CARD_GAP, 600f, dialog.OnSaveClick);
         return dialog;
     }
 

@@ -82,12 +82,7 @@ internal static class ConsentDialogLook
     {
         var text = UiFactory.Label(parent, string.Empty, fontSize, color, alignment, bold);
         text.SceneObject.Name = key;
-        text.SceneObject.AddComponent<LocalizedText>(l => l.key = key);
-        text.SceneObject.AddComponent<FittedText>(f =>
-        {
-            f.maxFontSize = fontSize;
-            f.minFontSize = fontSize * 0.6f;
-        });
+        Localize(text, key, fontSize);
         return text;
     }
 
@@ -107,7 +102,7 @@ internal static class ConsentDialogLook
         Place(under.RectTransform, x, top + 8f, width, height);
         var button = UiFactory.Button(parent, key, new Vector2(width, height), color, onClick);
         Place(button.RectTransform, x, top, width, height);
-        Relabel(button, key, height * 0.4f, Color.White, Darker(color, 0.45f));
+        Relabel(button, key, height * 0.4f, Color.White, Darker(color, 0.45f), singleLine: true);
         return button;
     }
 
@@ -116,7 +111,7 @@ internal static class ConsentDialogLook
     {
         var button = UiFactory.Button(parent, key, new Vector2(width, height), Color.FromHex("#263D62"), onClick);
         Place(button.RectTransform, x, top, width, height);
-        Relabel(button, key, height * 0.4f, LinkText, Color.Clear);
+        Relabel(button, key, height * 0.4f, LinkText, Color.Clear, singleLine: false);
         return button;
     }
 
@@ -160,15 +155,27 @@ internal static class ConsentDialogLook
 
     public static Color Darker(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
-    // the factory's label of a button takes a key instead, fitted within the button's face
-    private static void Relabel(Button button, string key, float fontSize, Color color, Color outline)
+    // the factory's label of a button shows the key's text instead, fitted within the button's face
+    private static void Relabel(Button button, string key, float fontSize, Color color, Color outline, bool singleLine)
     {
-        var old = button.SceneObject.GetComponentInChildren<Text>();
-        if (old is not null)
-            button.Engine.Destroy(old.SceneObject);
-        var label = Label(button, key, fontSize, color, bold: true);
+        var label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.Value = string.Empty;
+        label.FontSize = fontSize;
+        label.Color = color;
         label.Outline = outline;
         label.RectTransform.Stretch();
         label.RectTransform.SizeDelta = new Vector2(-40f, -20f);
+        Localize(label, key, fontSize, singleLine);
+    }
+
+    private static void Localize(Text text, string key, float fontSize, bool singleLine = false)
+    {
+        text.SceneObject.AddComponent<LocalizedText>(l => l.key = key);
+        text.SceneObject.AddComponent<FittedText>(f =>
+        {
+            f.maxFontSize = fontSize;
+            f.minFontSize = fontSize * 0.6f;
+            f.singleLine = singleLine;
+        });
     }
 }

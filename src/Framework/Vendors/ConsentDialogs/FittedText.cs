@@ -13,13 +13,17 @@ public sealed class FittedText : Component
 {
     private const float SHRINK = 0.94f;
 
-    // the estimate of a glyph's width is an average: keep a margin so wide words still fit
-    private const float WIDTH_SHARE = 0.94f;
+    // the estimate of a glyph's width is an average, and on the wide side for lower-case text: a
+    // little margin is enough for wide words
+    private const float WIDTH_SHARE = 0.98f;
 
 #pragma warning disable IDE1006 // fields set by the dialogs' builders
     public float maxFontSize = 40f;
 
     public float minFontSize = 22f;
+
+    /// <summary>Keeps the text on one line (a button's label): only the font shrinks.</summary>
+    public bool singleLine;
 #pragma warning restore IDE1006
 
     // what this component last put on the text; anything else there is new and is fitted again
@@ -32,12 +36,13 @@ public sealed class FittedText : Component
             return;
         var size = text.RectTransform.Rect;
         string source = text.Value;
+        float width = size.Width * WIDTH_SHARE;
         float fontSize = maxFontSize;
-        string lines = Wrap(source, fontSize, size.Width * WIDTH_SHARE);
-        while (fontSize > minFontSize && LineCount(lines) * fontSize > size.Height)
+        string lines = Lines(source, fontSize, width);
+        while (fontSize > minFontSize && !Fits(lines, fontSize, width, size.Height))
         {
             fontSize = MathF.Max(minFontSize, fontSize * SHRINK);
-            lines = Wrap(source, fontSize, size.Width * WIDTH_SHARE);
+            lines = Lines(source, fontSize, width);
         }
 
         text.FontSize = fontSize;
@@ -79,5 +84,12 @@ public sealed class FittedText : Component
             Fit();
     }
 
-    private static int LineCount(string lines) => 1 + lines.Count(c => c == '\n');
+    private string Lines(string source, float fontSize, float width) => singleLine ? source : Wrap(source, fontSize, width);
+
+    private bool Fits(string lines, float fontSize, float width, float height)
+    {
+        if (singleLine)
+            return Text.MeasureWidth(lines, fontSize) <= width;
+        return (1 + lines.Count(c => c == '\n')) * fontSize <= height;
+    }
 }
