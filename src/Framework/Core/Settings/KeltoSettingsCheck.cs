@@ -39,7 +39,6 @@ public static class KeltoSettingsCheck
         rules.NotBelowZero(nameof(s.timePreventInterstitualFromInterstitial), s.timePreventInterstitualFromInterstitial);
         rules.Template(nameof(s.ChartboostTemplate), s.ChartboostTemplate);
         rules.NoNullEntries(nameof(s.TestDeviceIds), s.TestDeviceIds);
-        GdprSettingsCheck.Check(rules, s);
 
         if (s.analyticsSettings is { } analytics)
             CheckAnalytics(rules, analytics);
@@ -47,6 +46,7 @@ public static class KeltoSettingsCheck
 
         rules.Sprite(nameof(s.androidIcon), s.androidIcon);
         rules.Sprite(nameof(s.iosIcon), s.iosIcon);
+        GdprSettingsCheck.Check(rules, s);
         if (s.rateSettings is { } rate)
             CheckRate(rules, nameof(s.rateSettings), rate);
         if (s.bonusRateSettings is { } bonus)
