@@ -1,6 +1,11 @@
 namespace Kelto.Consent;
 
-/// <summary>The vendor ids the ad and analytics services ask about; the consent notice must list each of them.</summary>
+/// <summary>
+/// The vendor ids the ad and analytics services ask consent for (the consent notice must list each
+/// of them), and which consent of the GDPR dialog answers each. ironSource is asked by an ad adapter
+/// and an analytics controller alike and gets the same data through one SDK, so it needs both
+/// consents (see <see cref="VendorConsent"/>).
+/// </summary>
 public static class ConsentVendors
 {
     public const string APPLOVIN = "c:applovin-DdCYjcx2";
@@ -11,4 +16,10 @@ public static class ConsentVendors
 
     /// <summary>Every id above.</summary>
     public static IReadOnlyList<string> All { get; } = [APPLOVIN, IRONSOURCE, SINGULAR, FACEBOOK, TENJIN];
+
+    /// <summary>The vendors the ads consent ("Publicidad") answers.</summary>
+    public static IReadOnlyList<string> Ads { get; } = [APPLOVIN, IRONSOURCE];
+
+    /// <summary>The vendors the analytics consent ("Analiticas") answers.</summary>
+    public static IReadOnlyList<string> Analytics { get; } = [IRONSOURCE, SINGULAR, FACEBOOK, TENJIN];
 }

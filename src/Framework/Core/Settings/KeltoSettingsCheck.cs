@@ -51,6 +51,7 @@ public static class KeltoSettingsCheck
 
         rules.Sprite(nameof(s.androidIcon), s.androidIcon);
         rules.Sprite(nameof(s.iosIcon), s.iosIcon);
+        GdprSettingsCheck.Check(rules, s);
         if (s.rateSettings is { } rate)
             CheckRate(rules, nameof(s.rateSettings), rate);
         if (s.bonusRateSettings is { } bonus)
