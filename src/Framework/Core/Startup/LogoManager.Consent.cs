@@ -1,5 +1,4 @@
 using Kelto.Consent;
-using Kelto.Core.Settings;
 
 namespace Kelto.Core;
 
@@ -31,30 +30,20 @@ public sealed partial class LogoManager
     // the callbacks are added before the platform starts, so none it raises while starting is missed
     private void StartConsent()
     {
-        CMPManager.AddShowNoticeCallback(OnShowCMPNotice);
-        CMPManager.AddHideNoticeCallback(OnHideCMPNotice);
-        CMPManager.AddConsentChangedCallback(OnConsentChanged);
+        consent.AddCallbacks(OnShowCMPNotice, OnHideCMPNotice, OnConsentChanged);
         _callbacksAdded = true;
         _consentStarted = true;
         _consentStartedAt = Engine.Time.RealTime;
-
-        var manager = CMPManager.Instance;
-        if (manager is null && KeltoRegistry.Current.Template(CMPManager.NAME) is { } template)
-            manager = Engine.Instantiate(template, System.Numerics.Vector3.Zero).GetComponent<CMPManager>();
-        if (manager is null)
-        {
-            _noPlatform = true;
-            Engine.Log.Warning($"LogManager >> no consent platform ({CMPManager.NAME}); the game starts with consent undecided");
+        if (consent.Start(Engine))
             return;
-        }
-
-        manager.Init();
+        _noPlatform = true;
+        Engine.Log.Warning($"LogManager >> no consent platform ({CMPManager.NAME}); the game starts with consent undecided");
     }
 
     // the platform's own state is asked as well: its ready message may have gone out before anyone listened
     private void ReadPlatformState()
     {
-        if (_consentStarted && !_CMPIsInit && !_noPlatform && CMPManager.IsReady)
+        if (_consentStarted && !_CMPIsInit && !_noPlatform && consent.IsReady)
             MarkInitialised();
     }
 
@@ -70,7 +59,7 @@ public sealed partial class LogoManager
         if (_CMPIsInit)
             return;
         _CMPIsInit = true;
-        if (CMPManager.ShouldConsentBeCollected())
+        if (consent.ShouldConsentBeCollected())
             _CMPNoticeStatus = -1;
     }
 

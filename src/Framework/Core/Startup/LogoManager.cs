@@ -41,6 +41,9 @@ public sealed partial class LogoManager : Component
     /// <summary>Real seconds a platform that never reports ready may hold start-up.</summary>
     public float consentTimeLimit = CONSENT_TIME_LIMIT;
 
+    /// <summary>The consent platform start-up waits for: the consent manager's.</summary>
+    public IStartupConsent consent = new CMPStartupConsent();
+
     // -1 the notice is showing or due, 0 no notice or consent just changed, 1 the notice was hidden
     private int _CMPNoticeStatus;
     private bool _CMPIsInit;
@@ -84,11 +87,8 @@ public sealed partial class LogoManager : Component
     {
         if (_subscribed)
             MessageManager.main.RemoveObserver(CMPManager.InitCompletedMessageID, OnCMPInitCompleted);
-        if (!_callbacksAdded)
-            return;
-        CMPManager.RemoveShowNoticeCallback(OnShowCMPNotice);
-        CMPManager.RemoveHideNoticeCallback(OnHideCMPNotice);
-        CMPManager.RemoveConsentChangedCallback(OnConsentChanged);
+        if (_callbacksAdded)
+            consent.RemoveCallbacks(OnShowCMPNotice, OnHideCMPNotice, OnConsentChanged);
     }
 
     private IEnumerator<object?> Run()
