@@ -70,6 +70,7 @@ public sealed partial class KeltoManager
             return;
         FilePrefs.SetInt(PlayerPrefNumAppLaunch, _numAppLaunch.Value);
         FilePrefs.Flush();
+        log.Info(string.Format(CultureInfo.InvariantCulture, "KeltoManager >> launch {0}, installed {1:o}, {2:0.#} s played before", _numAppLaunch.Value, GetInstallDate(), earlier));
     }
 
     /// <summary>Seconds played over all runs: earlier runs plus this run's game-clock seconds, which stand still while the time scale is 0.</summary>

@@ -25,6 +25,10 @@ public sealed class Version : Component
         {
             var app = Engine.App;
             string line = LocalizationManager.Format(StartupTexts.VERSION, app.ProductName, app.Version);
+
+            // before the texts are loaded the line is still the name and the version, as the pattern has them
+            if (line.Length == 0)
+                line = app.ProductName + " v" + app.Version + " ";
             if (manager?.Settings?.legalNotice is { Length: > 0 } notice)
                 line += "\n" + notice;
             return line;
