@@ -34,6 +34,9 @@ public class HeadlessAutoplayTests
 
         // the game's sounds were played on the silent device, and none was made: a made clip is kept in the run's cache
         Assert.False(Directory.Exists(Path.Combine(data.Path, "cache", "sounds")), "a headless run synthesized sound");
+
+        // a bot's run is not a player's launch: the framework's figures stay in memory and its file is never written
+        Assert.False(File.Exists(Path.Combine(data.Path, "settings.json")), "a bot's run wrote the framework's preferences");
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Headless;
 using Beadfall.Engine.Platform;
 using Beadfall.Engine.Time;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Settings;
 using Beadfall.Game.Scenes;
 using Kelto.Consent;
@@ -76,11 +77,18 @@ internal static class GameSetup
             first = engine.Scenes.Add(EngineDemoScene.Definition);
         else if (command.FrameworkDemo)
             first = engine.Scenes.Add(FrameworkDemoScene.Definition);
-        engine.Scenes.LoadNow(first);
+        else if (command.Headless)
+            first = SceneNames.HOME_SCENE;
 
-        // until the logo scene runs the privacy step, a window run that goes through the home scene starts the consent platform here
-        if (platform is not HeadlessPlatform && command.Level is null && !command.Gallery && !command.Demo && !command.FrameworkDemo)
-            engine.Instantiate(CMPManager.Template, Vector3.Zero).GetComponent<CMPManager>()!.Init();
+        // a start that skips the logo scene is never held up by the update check or the consent notice: the
+        // framework root is made at once, consent stays undecided, and a bot's run keeps its figures in memory
+        if (IsDirectStart(command))
+            KeltoManager.StartDirect(engine, storeFigures: engine.Options.PlayerAtControls);
+        engine.Scenes.LoadNow(first);
         return engine;
     }
+
+    /// <summary>Whether the run skips the logo scene: a level asked for by number, a bot, a headless run or a developer's scene.</summary>
+    public static bool IsDirectStart(CommandLine command) =>
+        command.Level is not null || command.Headless || command.Autoplay || command.Gallery || command.Demo || command.FrameworkDemo;
 }

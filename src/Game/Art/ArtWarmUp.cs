@@ -21,7 +21,7 @@ public static class ArtWarmUp
     // the art of the scenes in the order a player reaches them; other art follows in no set order
     private static readonly Type[] _sceneOrder =
     [
-        typeof(HomeArt), typeof(MapArt), typeof(BackgroundArt), typeof(BallArt), typeof(CannonArt), typeof(HoleArt),
+        typeof(KeltoMarkArt), typeof(HomeArt), typeof(MapArt), typeof(BackgroundArt), typeof(BallArt), typeof(CannonArt), typeof(HoleArt),
         typeof(AimGuideArt), typeof(EffectArt), typeof(HudArt), typeof(PusherArt), typeof(BoosterArt), typeof(ItemArt),
     ];
 

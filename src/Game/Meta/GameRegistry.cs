@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta.Audio;
 using Beadfall.Game.Templates;
 using Kelto.Core.Settings;
 
@@ -13,11 +14,20 @@ namespace Beadfall.Game.Meta;
 /// </summary>
 public static class GameRegistry
 {
-    /// <summary>The game's icon: the app icons and the maker's logo on the logo scene.</summary>
+    /// <summary>The game's icon: the app icons.</summary>
     public const string ICON_SPRITE = "BeadfallIcon";
 
-    /// <summary>The dusk sky over hills behind the home title; the logo scene's background too.</summary>
+    /// <summary>The dusk sky over hills behind the home title.</summary>
     public const string BACKDROP_SPRITE = "HomeBackdrop";
+
+    /// <summary>The logo scene's night-indigo backdrop.</summary>
+    public const string LOGO_BACKGROUND_SPRITE = "KeltoBackdrop";
+
+    /// <summary>The maker's mark: the badge and the wordmark.</summary>
+    public const string LOGO_MARK_SPRITE = "KeltoMark";
+
+    /// <summary>The chime the logo plays as it appears.</summary>
+    public const string LOGO_SOUND = "KeltoChime";
 
     /// <summary>The game's rate dialog, the canvas both rate prompts copy into the scene.</summary>
     public const string RATE_DIALOG_CANVAS = "RateDialog";
@@ -36,6 +46,9 @@ public static class GameRegistry
         var registry = KeltoRegistry.For(engine);
         registry.RegisterSprite(ICON_SPRITE, new Sprite(ICON_SPRITE, () => GameIcon.Paint(ICON_SIZE)));
         registry.RegisterSprite(BACKDROP_SPRITE, new Sprite(BACKDROP_SPRITE, () => HomeArt.Backdrop));
+        registry.RegisterSprite(LOGO_BACKGROUND_SPRITE, new Sprite(LOGO_BACKGROUND_SPRITE, () => KeltoMarkArt.Backdrop));
+        registry.RegisterSprite(LOGO_MARK_SPRITE, new Sprite(LOGO_MARK_SPRITE, () => KeltoMarkArt.Mark));
+        registry.RegisterSound(LOGO_SOUND, GameAudioLibrary.Logo());
         registry.RegisterCanvas(RATE_DIALOG_CANVAS, DialogTemplates.Rate());
     }
 }

@@ -14,8 +14,8 @@ public static class GameScenes
 {
     /// <summary>
     /// Called once by the host before the first load: appends the four scenes in build order and
-    /// returns the build index of the first of them. The logo scene goes straight on to Home, whose
-    /// Play button leads to the map. The level scene plays the saved current level. The game's art
+    /// returns the build index of the first of them. The logo scene runs the start-up and hands over to the
+    /// settings' first scene, Home, whose Play button leads to the map. The level scene plays the saved current level. The game's art
     /// and dialogs go into the framework's registry here too (<see cref="GameRegistry"/>).
     /// </summary>
     public static int Register(GameEngine engine)
@@ -24,7 +24,7 @@ public static class GameScenes
         GameRegistry.Register(engine);
         var scenes = engine.Scenes;
         int first = scenes.BuildList.Count;
-        scenes.Add(Forwarder(SceneNames.LOGO_NAME, SceneNames.HOME_SCENE));
+        scenes.Add(LogoScene.Definition);
         scenes.Add(HomeScene.Definition);
         scenes.Add(MapScene.Definition);
         scenes.Add(new SceneDefinition(LevelScene.NAME, e => LevelScene.Build(e, CurrentLevel(e))));
@@ -62,10 +62,4 @@ public static class GameScenes
         engine.Log.Warning($"GameScenes >> the saved current level {level} is not a level from 1 to {CommonConst.TOTAL_LEVELS}; playing level 1");
         return 1;
     }
-
-    private static SceneDefinition Forwarder(string name, int target) => new(name, engine =>
-    {
-        LevelScene.CreateCamera(engine);
-        engine.CreateObject(name).AddComponent<SceneForwarder>(f => f.target = target);
-    });
 }

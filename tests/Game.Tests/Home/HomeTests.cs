@@ -4,6 +4,7 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Tests.Map;
+using Kelto.Core;
 
 namespace Beadfall.Game.Tests.Home;
 
@@ -14,8 +15,11 @@ public class HomeTests
     public void The_logo_leads_home_with_its_music_and_version_texts_and_play_fades_to_the_map()
     {
         using var rig = new MapRig();
+        KeltoFoundation.Start(rig.Engine);
         rig.Engine.Scenes.LoadNow(SceneNames.LOGO_SCENE);
-        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.HOME_SCENE, 10));
+
+        // the logo stays its time, the start-up hands over, and the framework root loads home
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.HOME_SCENE, 900), "the logo never handed over to home");
         rig.Host.Step(2);
         Assert.Equal(HomeScene.NAME, rig.Engine.Scenes.ActiveName);
         Assert.True(rig.Host.StepUntil(() => Music.instance!.currentType == Music.Type.Home, 60), "home plays no music");

@@ -12,6 +12,7 @@ public static class GameAudioLibrary
     private static readonly Lazy<AudioClip[]> _effects = new(MakeEffects);
     private static readonly Lazy<AudioClip[]> _buttons = new(() => [SoundEffects.ButtonPop()]);
     private static readonly Lazy<AudioClip> _dangerBeat = new(SoundEffects.DangerBeat);
+    private static readonly Lazy<AudioClip> _logo = new(SoundEffects.Logo);
     private static readonly Lazy<AudioClip?>[] _pieces = MakePieceSlots();
 
     /// <summary>A fresh array of the effects, indexed by <see cref="Sound.Others"/>.</summary>
@@ -22,6 +23,9 @@ public static class GameAudioLibrary
 
     /// <summary>The heartbeat that warns of a chain near its hole.</summary>
     public static AudioClip DangerBeat() => _dangerBeat.Value;
+
+    /// <summary>The maker's chime, which the logo scene plays once.</summary>
+    public static AudioClip Logo() => _logo.Value;
 
     /// <summary>The piece of <paramref name="type"/>; null for <see cref="Music.Type.None"/>.</summary>
     public static AudioClip? Piece(Music.Type type)

@@ -37,18 +37,21 @@ public static class SoundPreparation
         cache.KeepOnly(AudioClip.CACHE_KIND, clips.Select(c => c.Recipe).OfType<string>());
     }
 
-    /// <summary>The clips in the order they are made: what the first scene plays, then the rest of the music scenes play.</summary>
+    /// <summary>The clips in the order they are made: what the first scene plays (the logo's chime on a start through the logo, else last), then the rest of the music scenes play.</summary>
     public static List<AudioClip> Order(bool startsInLevel)
     {
         Music.Type[] home = [Music.Type.Home];
         Music.Type[] level = [.. MainController.LevelMusic];
-        var clips = new List<AudioClip>(GameAudioLibrary.ShortClips());
+        var clips = startsInLevel ? [] : new List<AudioClip> { GameAudioLibrary.Logo() };
+        clips.AddRange(GameAudioLibrary.ShortClips());
         foreach (var type in startsInLevel ? level.Concat(home) : home.Concat(level))
         {
             if (GameAudioLibrary.Piece(type) is { } piece && !clips.Contains(piece))
                 clips.Add(piece);
         }
 
+        if (startsInLevel)
+            clips.Add(GameAudioLibrary.Logo());
         return clips;
     }
 
