@@ -7,7 +7,7 @@ namespace Beadfall.Game.Templates;
 internal static class DialogFit
 {
     public const float TITLE_SIZE = 76f;
-    public const float TITLE_WIDTH = 620f;
+    public const float TITLE_WIDTH = 560f;
     public const float BODY_SIZE = 46f;
     public const float BODY_WIDTH = DialogLook.PANEL_WIDTH - 120f;
 }
