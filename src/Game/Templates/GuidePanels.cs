@@ -63,10 +63,11 @@ public static class GuidePanels
         var inner = UiFactory.Panel(rim, "Inner", Color.FromHex("#22304A").WithAlpha(0.92f), (BUBBLE_HEIGHT * 0.3f) - 4f);
         inner.RaycastTarget = false;
         inner.RectTransform.Stretch(5f);
-        // a long message breaks into lines and shrinks to fit the bubble rather than running over its edges
+        // a long message shrinks to fit the bubble rather than running over its edges; the wide bubbles
+        // also break it into lines, the small one keeps the lines its text is written in
         var text = UiFactory.Label(inner, string.Empty, FONT_SIZE, Color.FromHex("#FFF6DA"), bold: true)
             .Localize(message)
-            .Fit(FONT_SIZE, size.X * 0.9f, size.Y - 24f, wrap: true);
+            .Fit(FONT_SIZE, size.X * 0.9f, size.Y - 24f, wrap: size.X >= BUBBLE_WIDTH);
         var content = rim.SceneObject;
         content.SetActive(false);
         holder.SceneObject.AddComponent<Guide>(g =>
