@@ -33,9 +33,6 @@ public static class BoosterArt
     /// <summary>The icon of booster <paramref name="boosterId"/> (0–4) on a clear ground; none for another id.</summary>
     public static Sprite? Icon(int boosterId) => boosterId is >= 0 and < COUNT ? _icons[boosterId].Value : null;
 
-    /// <summary>What each booster does, by id, for labels and the shop.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["Bomb rain", "Bomb ball", "Rainbow balls", "Colour changer", "Push back"];
-
     /// <summary>An icon of <see cref="SIZE"/> pixels square that <paramref name="icon"/> paints on a clear ground, in pixels from the top left (y down).</summary>
     internal static Sprite Paint<TIcon>(string name, TIcon icon)
         where TIcon : struct, IPointPaint

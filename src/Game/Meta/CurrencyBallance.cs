@@ -1,6 +1,6 @@
-using System.Globalization;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Meta;
 
@@ -16,7 +16,7 @@ public sealed class CurrencyBallance : Component
     public void Refresh()
     {
         if (text is not null)
-            text.Value = CurrencyController.GetBalance().ToString("N0", CultureInfo.InvariantCulture);
+            text.Value = GameNumbers.Whole(CurrencyController.GetBalance());
     }
 
     protected override void Start()

@@ -2,6 +2,7 @@ using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Kelto.Services;
 
 namespace Beadfall.Game.Play;
 
@@ -27,7 +28,7 @@ public sealed class Compliment : Component
     /// <summary>Badges by compliment number 0–6.</summary>
     public Sprite[] sprites = [];
 
-    /// <summary>The word written over the badge, by compliment number; a missing entry writes nothing.</summary>
+    /// <summary>The key of the word written over the badge, by compliment number; a missing entry writes nothing.</summary>
     public string[] words = [];
 
     /// <summary>Where the word is written.</summary>
@@ -53,7 +54,7 @@ public sealed class Compliment : Component
         if (sRenderer is not null)
             sRenderer.Sprite = sprites[type];
         if (label is not null)
-            label.Value = type < words.Length ? words[type] : string.Empty;
+            label.Value = type < words.Length ? LocalizationManager.GetLocalizedValue(words[type]) : string.Empty;
         anim!.SetTrigger(SHOW_TRIGGER);
     }
 }

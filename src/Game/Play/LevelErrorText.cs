@@ -1,17 +1,20 @@
+using Kelto.Services;
+
 namespace Beadfall.Game.Play;
 
 /// <summary>
 /// What the player reads instead of a level whose record cannot be loaded: a title, a hint with
 /// the number of problems, and every problem as a bullet wrapped to a given width, so an author
-/// can read what to fix without opening the log. The panel that shows it only lays it out.
+/// can read what to fix without opening the log. The problems themselves are the record checker's
+/// own words; the lines around them are in the loaded language. The panel that shows it only lays it out.
 /// </summary>
 public static class LevelErrorText
 {
-    /// <summary>The title of level <paramref name="level"/>'s panel.</summary>
-    public static string Title(int level) => $"Level {level} cannot start";
+    /// <summary>The key of the panel's title, whose pattern takes the level number.</summary>
+    public const string TITLE = LevelTexts.ERROR_TITLE;
 
-    /// <summary>The line under the title, for <paramref name="count"/> problems.</summary>
-    public static string Hint(int count) => count == 1 ? "its record has a problem:" : $"its record has {count} problems:";
+    /// <summary>The key of the line under the title, for <paramref name="count"/> problems; the pattern takes the count.</summary>
+    public static string Hint(int count) => count == 1 ? LevelTexts.ERROR_HINT_ONE : LevelTexts.ERROR_HINT_MANY;
 
     /// <summary>
     /// Every error as a bullet, wrapped at <paramref name="perLine"/> characters; past
@@ -27,7 +30,7 @@ public static class LevelErrorText
         {
             int hidden = lines.Count - (maxLines - 1);
             lines.RemoveRange(maxLines - 1, hidden);
-            lines.Add($"… {hidden} more lines in the log");
+            lines.Add(LocalizationManager.Format(LevelTexts.ERROR_MORE_LINES, hidden));
         }
 
         return lines;

@@ -1,4 +1,6 @@
 using Beadfall.Game.Meta;
+using Beadfall.Game.Meta.Texts;
+using Beadfall.Game.Play.Teaching;
 using Beadfall.Game.Track;
 using Kelto.Ads;
 
@@ -16,7 +18,8 @@ public sealed partial class MainController
     public const float SWITCH_GUIDE_DELAY = 2f;
 
     /// <summary>The boss-2 tip's message.</summary>
-    public const string BEAT_BOSS2_MESSAGE = "Make the Black balls explode to kill the boss";
+    /// <summary>The key of the tip that tells how the winged boss is beaten.</summary>
+    public const string BEAT_BOSS2_MESSAGE = LessonTexts.TIP_BEAT_BOSS2;
 
     // one is drawn uniformly, so Main1 plays twice as often as Main3
     private static readonly Music.Type[] _levelMusic = [Music.Type.Main1, Music.Type.Main1, Music.Type.Main3];
@@ -88,7 +91,7 @@ public sealed partial class MainController
         if (tip is not { } type || guides is null)
             return;
         if (type == Guide.Type.BeatBoss2 && guides.Find(type)?.messageText is { } message)
-            message.Value = BEAT_BOSS2_MESSAGE;
+            message.Localize(BEAT_BOSS2_MESSAGE);
         guides.Show(type);
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Play;
 
@@ -20,7 +20,7 @@ public sealed partial class ScoreNumber
     {
         _text ??= GetComponent<Text>();
         if (_text is not null)
-            _text.Value = _number.ToString("N0", CultureInfo.InvariantCulture);
+            _text.Value = GameNumbers.Whole(_number);
     }
 
     private void OnScoreAdded(int value)

@@ -4,6 +4,7 @@ using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Templates;
 
@@ -23,10 +24,10 @@ public static partial class DialogTemplates
     public static Template Complete() => new("CompleteDialog", engine =>
     {
         var dialog = DialogLook.Frame<CompleteDialog>(engine, "CompleteDialog", COMPLETE_HEIGHT, string.Empty, out var panel);
-        dialog.message = DialogLook.BodyText(panel, string.Empty, 160f, 56f, 44f, DialogLook.Caption);
+        dialog.message = DialogLook.BodyText(panel, string.Empty, 160f, 56f, 44f, DialogLook.Caption).Fit(44f, DialogFit.BODY_WIDTH);
         dialog.starsAnim = CompleteStars.Create(panel, 226f);
 
-        var caption = DialogLook.BodyText(panel, "SCORE", 478f, 44f, 38f, DialogLook.Caption);
+        var caption = DialogLook.BodyText(panel, string.Empty, 478f, 44f, 38f, DialogLook.Caption).Localize(DialogTexts.SCORE);
         caption.Bold = true;
         var score = DialogLook.BodyText(panel, "0", 522f, 124f, 112f, Color.White);
         score.Bold = true;
@@ -41,6 +42,7 @@ public static partial class DialogTemplates
 
         var best = DialogLook.BodyText(panel, string.Empty, 652f, 58f, 46f, CompleteDialog.BEST_COLOUR);
         best.Bold = true;
+        best.Fit(46f, DialogFit.BODY_WIDTH);
         best.SceneObject.Name = "Best";
         dialog.bestText = best;
 
@@ -53,12 +55,12 @@ public static partial class DialogTemplates
     private static SceneObject Won(CompleteDialog dialog, Image panel)
     {
         var won = UiFactory.Element(panel, "Complete");
-        Title(won, "Level Complete!", DialogLook.Title);
-        var next = DialogLook.BigButton(won, "Next Level", DialogLook.Green, 0f, WON_BUTTON_TOP, 640f, dialog.OnNextClick);
+        Title(won, DialogTexts.LEVEL_COMPLETE, DialogLook.Title);
+        var next = DialogLook.BigButton(won, "Next Level", DialogLook.Green, 0f, WON_BUTTON_TOP, 640f, dialog.OnNextClick).Localize(DialogTexts.NEXT_LEVEL);
         dialog.nextButton = next.Transform.Parent!.SceneObject;
-        var replay = DialogLook.BigButton(won, "Replay", DialogLook.Blue, -165f, WON_BUTTON_TOP + BUTTON_GAP, 310f);
+        var replay = DialogLook.BigButton(won, "Replay", DialogLook.Blue, -165f, WON_BUTTON_TOP + BUTTON_GAP, 310f).Localize(DialogTexts.REPLAY);
         replay.SceneObject.AddComponent<ButtonReplay>();
-        var map = DialogLook.BigButton(won, "Map", DialogLook.Slate, 165f, WON_BUTTON_TOP + BUTTON_GAP, 310f);
+        var map = DialogLook.BigButton(won, "Map", DialogLook.Slate, 165f, WON_BUTTON_TOP + BUTTON_GAP, 310f).Localize(DialogTexts.MAP);
         map.SceneObject.AddComponent<ButtonGotoScene>(b => b.sceneIndex = PauseDialog.MAP_SCENE);
         return won.SceneObject;
     }
@@ -66,15 +68,15 @@ public static partial class DialogTemplates
     private static SceneObject Lost(CompleteDialog dialog, Image panel)
     {
         var lost = UiFactory.Element(panel, "Fail");
-        Title(lost, "Level Failed", DialogLook.TitleFail);
+        Title(lost, DialogTexts.LEVEL_FAILED, DialogLook.TitleFail);
         var tipBox = UiFactory.Panel(lost, "Tip", Color.FromHex("#1E2D45"), 30f);
         tipBox.RaycastTarget = false;
         DialogLook.Place(tipBox.RectTransform, 0f, 728f, DialogLook.PANEL_WIDTH - 80f, 128f);
-        dialog.tipText = UiFactory.Label(tipBox, string.Empty, 34f, DialogLook.Text);
-        dialog.tipWidth = DialogLook.PANEL_WIDTH - 110f;
-        var again = DialogLook.BigButton(lost, "Try Again", DialogLook.Green, 0f, LOST_BUTTON_TOP, 640f);
+        // the tip breaks into lines of the box's width, and shrinks when a long one would still run over its height
+        dialog.tipText = UiFactory.Label(tipBox, string.Empty, 34f, DialogLook.Text).Fit(34f, DialogLook.PANEL_WIDTH - 110f, 118f, wrap: true);
+        var again = DialogLook.BigButton(lost, "Try Again", DialogLook.Green, 0f, LOST_BUTTON_TOP, 640f).Localize(DialogTexts.TRY_AGAIN);
         again.SceneObject.AddComponent<ButtonReplay>();
-        var map = DialogLook.BigButton(lost, "Back to Map", DialogLook.Slate, 0f, LOST_BUTTON_TOP + BUTTON_GAP, 640f);
+        var map = DialogLook.BigButton(lost, "Back to Map", DialogLook.Slate, 0f, LOST_BUTTON_TOP + BUTTON_GAP, 640f).Localize(DialogTexts.BACK_TO_MAP);
         map.SceneObject.AddComponent<ButtonGotoScene>(b => b.sceneIndex = PauseDialog.MAP_SCENE);
         return lost.SceneObject;
     }
@@ -100,9 +102,10 @@ public static partial class DialogTemplates
     }
 
     // a title of its own in the title band's place, so the won and the lost one each have their colour
-    private static void Title(RectTransform holder, string text, Color color)
+    private static void Title(RectTransform holder, string key, Color color)
     {
-        var title = DialogLook.TitleText(holder, text, color);
+        var title = DialogLook.TitleText(holder, string.Empty, color);
         DialogLook.Place(title.RectTransform, 0f, 14f, DialogLook.PANEL_WIDTH - 40f, DialogLook.BAND_HEIGHT - 14f);
+        title.Localize(key).Fit(DialogFit.TITLE_SIZE, DialogLook.PANEL_WIDTH - 80f);
     }
 }

@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Templates;
 
@@ -18,17 +19,18 @@ public static partial class DialogTemplates
     /// <summary>The pause menu: resume, replay, settings, back to the map, and the music and sound switches.</summary>
     public static Template Pause() => new("PauseDialog", engine =>
     {
-        var dialog = DialogLook.Frame<PauseDialog>(engine, "PauseDialog", PAUSE_HEIGHT, "Paused", out var panel);
+        var dialog = DialogLook.Frame<PauseDialog>(engine, "PauseDialog", PAUSE_HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(DialogTexts.PAUSED).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
         // Resume comes first for the keys, before the "?" in the title band
-        dialog.FirstFocus = DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 195f, 640f, dialog.OnNoClick);
-        DialogLook.BigButton(panel, "Replay", DialogLook.Blue, 0f, 355f, 640f, dialog.ReplayClick);
-        DialogLook.BigButton(panel, "Settings", DialogLook.Slate, 0f, 515f, 640f, dialog.SettingsClick);
-        DialogLook.BigButton(panel, "Back to Map", DialogLook.Slate, 0f, 675f, 640f, dialog.OnYesClick);
+        dialog.FirstFocus = DialogLook.BigButton(panel, "Resume", DialogLook.Green, 0f, 195f, 640f, dialog.OnNoClick).Localize(DialogTexts.RESUME);
+        DialogLook.BigButton(panel, "Replay", DialogLook.Blue, 0f, 355f, 640f, dialog.ReplayClick).Localize(DialogTexts.REPLAY);
+        DialogLook.BigButton(panel, "Settings", DialogLook.Slate, 0f, 515f, 640f, dialog.SettingsClick).Localize(DialogTexts.SETTINGS);
+        DialogLook.BigButton(panel, "Back to Map", DialogLook.Slate, 0f, 675f, 640f, dialog.OnYesClick).Localize(DialogTexts.BACK_TO_MAP);
         var line = UiFactory.Panel(panel, "Divider", DialogLook.Rim.WithAlpha(0.35f), 2f);
         line.RaycastTarget = false;
         DialogLook.Place(line.RectTransform, 0f, 866f, 700f, 4f);
-        dialog.music = Switch(panel, "Music", -200f, 910f);
-        dialog.sound = Switch(panel, "Sound", 200f, 910f);
+        dialog.music = Switch(panel, "Music", -200f, 910f).LocalizePauseSwitch(DialogTexts.MUSIC);
+        dialog.sound = Switch(panel, "Sound", 200f, 910f).LocalizePauseSwitch(DialogTexts.SOUND);
         HowToPlayButton(panel, dialog);
         return dialog.SceneObject;
     });
@@ -71,6 +73,15 @@ public static partial class DialogTemplates
         var kr = knob.RectTransform;
         kr.SetAnchors(new Vector2(1f, 0.5f));
         kr.SizeDelta = new Vector2(TRACK_HEIGHT - 12f, TRACK_HEIGHT - 12f);
+        return toggle;
+    }
+
+    // the switch's name in the loaded language, kept clear of its track
+    private static Toggle LocalizePauseSwitch(this Toggle toggle, string key)
+    {
+        var row = toggle.RectTransform.SizeDelta;
+        if (toggle.SceneObject.GetComponentInChildren<Text>() is { } label)
+            label.Localize(key).Fit(label.FontSize, row.X - LABEL_INSET - TRACK_WIDTH - SWITCH_MARGIN - 12f);
         return toggle;
     }
 

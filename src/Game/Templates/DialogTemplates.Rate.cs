@@ -3,6 +3,7 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Templates;
 
@@ -14,7 +15,8 @@ public static partial class DialogTemplates
     /// <summary>Asks for a rating: five stars over the question, "Later" and "Rate".</summary>
     public static Template Rate() => new("RateDialog", engine =>
     {
-        var dialog = DialogLook.Frame<RateDialog>(engine, "RateDialog", RATE_HEIGHT, "Rate Us", out var panel);
+        var dialog = DialogLook.Frame<RateDialog>(engine, "RateDialog", RATE_HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(ShopTexts.RATE_TITLE).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
         for (int i = 0; i < 5; i++)
         {
             var star = UiFactory.Element(panel, "Star" + i);
@@ -27,9 +29,11 @@ public static partial class DialogTemplates
             });
         }
 
-        dialog.message = DialogLook.BodyText(panel, "Enjoying the game?\nPlease take a moment to rate it.", 300f, 200f);
-        DialogLook.BigButton(panel, "Later", DialogLook.Slate, -200f, 530f, 340f, dialog.OnNoClick);
-        DialogLook.BigButton(panel, "Rate", DialogLook.Green, 200f, 530f, 340f, dialog.OnYesClick);
+        dialog.message = DialogLook.BodyText(panel, string.Empty, 300f, 200f)
+            .Localize(ShopTexts.RATE_QUESTION)
+            .Fit(DialogFit.BODY_SIZE, DialogFit.BODY_WIDTH, 200f, wrap: true);
+        DialogLook.BigButton(panel, "Later", DialogLook.Slate, -200f, 530f, 340f, dialog.OnNoClick).Localize(ShopTexts.RATE_LATER);
+        DialogLook.BigButton(panel, "Rate", DialogLook.Green, 200f, 530f, 340f, dialog.OnYesClick).Localize(ShopTexts.RATE);
         return dialog.SceneObject;
     });
 

@@ -4,6 +4,8 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Shop;
+using Beadfall.Game.Meta.Texts;
+using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Templates;
 
@@ -26,7 +28,8 @@ public static partial class DialogTemplates
     /// </summary>
     public static Template Shop() => new("ShopDialog", engine =>
     {
-        var dialog = DialogLook.Frame<ShopDialog>(engine, "ShopDialog", SHOP_HEIGHT, "Shop", out var panel);
+        var dialog = DialogLook.Frame<ShopDialog>(engine, "ShopDialog", SHOP_HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(ShopTexts.TITLE).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
         DialogLook.CloseButton(panel, dialog.CloseDialog);
         Balance(panel);
 
@@ -39,7 +42,7 @@ public static partial class DialogTemplates
         var tabs = panel.SceneObject.AddComponent<TabBehaviour>(t =>
         {
             t.pages = [boosters.SceneObject, coins.SceneObject];
-            t.tabs = [TabButton(panel, "Boosters", -202f), TabButton(panel, "Rubies", 202f)];
+            t.tabs = [TabButton(panel, "Boosters", ShopTexts.TAB_BOOSTERS, -202f), TabButton(panel, "Rubies", ShopTexts.TAB_RUBIES, 202f)];
             t.selectedColor = DialogLook.Blue;
             t.idleColor = _row;
         });
@@ -61,9 +64,9 @@ public static partial class DialogTemplates
         pill.SceneObject.AddComponent<CurrencyBallance>(c => c.text = text);
     }
 
-    private static Image TabButton(Image panel, string label, float x)
+    private static Image TabButton(Image panel, string name, string key, float x)
     {
-        var button = UiFactory.Button(panel, label, new Vector2(390f, 100f), _row);
+        var button = UiFactory.Button(panel, name, new Vector2(390f, 100f), _row).Localize(key);
         DialogLook.Place(button.RectTransform, x, 275f, 390f, 100f);
         return button.GetComponent<Image>()!;
     }
@@ -71,7 +74,7 @@ public static partial class DialogTemplates
     private static void BoosterPack(RectTransform page, ShopDialog dialog, int id)
     {
         int pack = ShopDialog.BOOSTER_NUMBERS[id];
-        var row = Row(page, "Pack" + id, id, BoosterArt.Icon(id)!, BoosterArt.Names[id], "Pack of " + pack);
+        var row = Row(page, "Pack" + id, id, BoosterArt.Icon(id)!, LevelTexts.BoosterNames[id], ShopTexts.PACK_OF, pack);
         var buy = DialogLook.BigButton(row, ShopDialog.BOOSTER_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), DialogLook.Green, 255f, 18f, OFFER_BUTTON_WIDTH, () => dialog.OnBuyBoosterClick(id), OFFER_BUTTON_HEIGHT);
         Icon(buy, HomeArt.Ruby, 56f, 64f);
         buy.SceneObject.GetComponentInChildren<Text>()!.RectTransform.AnchoredPosition = new Vector2(30f, 0f);
@@ -79,36 +82,39 @@ public static partial class DialogTemplates
 
     private static void CoinOffers(RectTransform page)
     {
-        var first = Row(page, "FreeRubies", 0, ShopArt.VideoSign, "Free Rubies", "Watch a short video");
-        DialogLook.BigButton(first, "Watch", DialogLook.Green, 255f, 18f, OFFER_BUTTON_WIDTH, null, OFFER_BUTTON_HEIGHT)
+        var first = Row(page, "FreeRubies", 0, ShopArt.VideoSign, ShopTexts.FREE_RUBIES, ShopTexts.FREE_RUBIES_DETAIL);
+        DialogLook.BigButton(first, "Watch", DialogLook.Green, 255f, 18f, OFFER_BUTTON_WIDTH, null, OFFER_BUTTON_HEIGHT).Localize(ShopTexts.WATCH)
             .SceneObject.AddComponent<RewardedButton>(b => b.content = first.SceneObject);
-        var second = Row(page, "MoreRubies", 1, ShopArt.VideoSign, "More Rubies", "Watch one more");
-        DialogLook.BigButton(second, "Watch", DialogLook.Green, 255f, 18f, OFFER_BUTTON_WIDTH, null, OFFER_BUTTON_HEIGHT)
+        var second = Row(page, "MoreRubies", 1, ShopArt.VideoSign, ShopTexts.MORE_RUBIES, ShopTexts.MORE_RUBIES_DETAIL);
+        DialogLook.BigButton(second, "Watch", DialogLook.Green, 255f, 18f, OFFER_BUTTON_WIDTH, null, OFFER_BUTTON_HEIGHT).Localize(ShopTexts.WATCH)
             .SceneObject.AddComponent<AdsController>();
-        var rate = Row(page, "RateGame", 2, HudArt.LitStar, "Rate the Game", "Tell us what you think");
-        DialogLook.BigButton(rate, "Rate", DialogLook.Blue, 255f, 18f, OFFER_BUTTON_WIDTH, null, OFFER_BUTTON_HEIGHT)
+        var rate = Row(page, "RateGame", 2, HudArt.LitStar, ShopTexts.RATE_GAME, ShopTexts.RATE_GAME_DETAIL);
+        DialogLook.BigButton(rate, "Rate", DialogLook.Blue, 255f, 18f, OFFER_BUTTON_WIDTH, null, OFFER_BUTTON_HEIGHT).Localize(ShopTexts.RATE)
             .SceneObject.AddComponent<ButtonRate>();
     }
 
-    /// <summary>One offer: a rounded row with an icon, a name and a line under it; its button goes on the right.</summary>
-    private static Image Row(RectTransform page, string name, int index, Sprite icon, string title, string detail)
+    /// <summary>One offer: a rounded row with an icon, a name and a line under it (by key, the line's pattern filled with <paramref name="args"/>); its button goes on the right.</summary>
+    private static Image Row(RectTransform page, string name, int index, Sprite icon, string title, string detail, params object?[] args)
     {
         var row = UiFactory.Panel(page, name, _row, 34f);
         DialogLook.Place(row.RectTransform, 0f, ROWS_TOP + (index * (ROW_HEIGHT + ROW_GAP)), ROW_WIDTH, ROW_HEIGHT);
         Icon(row, icon, 86f, ICON_SIZE);
-        RowText(row, title, 46f, 24f, DialogLook.Text, bold: true);
-        RowText(row, detail, 34f, -30f, DialogLook.Caption, bold: false);
+        RowText(row, 46f, 24f, DialogLook.Text, bold: true).Localize(title);
+        RowText(row, 34f, -30f, DialogLook.Caption, bold: false).Localize(detail, args);
         return row;
     }
 
-    private static void RowText(Image row, string value, float size, float y, Color color, bool bold)
+    // a line of a row, shrunk to stay clear of the row's button in every language
+    private static Text RowText(Image row, float size, float y, Color color, bool bold)
     {
-        var text = UiFactory.Label(row, value, size, color, TextAlignment.Left, bold);
+        var text = UiFactory.Label(row, string.Empty, size, color, TextAlignment.Left, bold);
         var r = text.RectTransform;
         r.SetAnchors(new Vector2(0f, 0.5f));
         r.Pivot = new Vector2(0f, 0.5f);
         r.AnchoredPosition = new Vector2(166f, y);
-        r.SizeDelta = new Vector2(ROW_WIDTH - 166f - OFFER_BUTTON_WIDTH - 50f, size * 1.25f);
+        float width = ROW_WIDTH - 166f - OFFER_BUTTON_WIDTH - 50f;
+        r.SizeDelta = new Vector2(width, size * 1.25f);
+        return text.Fit(size, width);
     }
 
     /// <summary>A picture of <paramref name="size"/> centred <paramref name="x"/> from the left edge of <paramref name="parent"/>.</summary>

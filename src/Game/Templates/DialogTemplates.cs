@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Templates;
 
@@ -54,29 +55,32 @@ public static partial class DialogTemplates
     /// <summary>A question with no and yes buttons.</summary>
     public static Template YesNo() => new("YesNoDialog", engine =>
     {
-        var dialog = DialogLook.Frame<YesNoDialog>(engine, "YesNoDialog", YES_NO_HEIGHT, "Question", out var panel);
-        dialog.message = DialogLook.BodyText(panel, string.Empty, 190f, 220f);
-        DialogLook.BigButton(panel, "No", DialogLook.Slate, -200f, 450f, 340f, dialog.OnNoClick);
-        DialogLook.BigButton(panel, "Yes", DialogLook.Green, 200f, 450f, 340f, dialog.OnYesClick);
+        var dialog = DialogLook.Frame<YesNoDialog>(engine, "YesNoDialog", YES_NO_HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(DialogTexts.QUESTION).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
+        dialog.message = DialogLook.BodyText(panel, string.Empty, 190f, 220f).Fit(DialogFit.BODY_SIZE, DialogFit.BODY_WIDTH, 220f, wrap: true);
+        DialogLook.BigButton(panel, "No", DialogLook.Slate, -200f, 450f, 340f, dialog.OnNoClick).Localize(DialogTexts.NO);
+        DialogLook.BigButton(panel, "Yes", DialogLook.Green, 200f, 450f, 340f, dialog.OnYesClick).Localize(DialogTexts.YES);
         return dialog.SceneObject;
     });
 
     /// <summary>A message with one button.</summary>
     public static Template Ok() => new("OkDialog", engine =>
     {
-        var dialog = DialogLook.Frame<OkDialog>(engine, "OkDialog", OK_HEIGHT, "Notice", out var panel);
-        dialog.message = DialogLook.BodyText(panel, string.Empty, 190f, 190f);
-        DialogLook.BigButton(panel, "OK", DialogLook.Green, 0f, 410f, 420f, dialog.OnOkClick);
+        var dialog = DialogLook.Frame<OkDialog>(engine, "OkDialog", OK_HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(DialogTexts.NOTICE).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
+        dialog.message = DialogLook.BodyText(panel, string.Empty, 190f, 190f).Fit(DialogFit.BODY_SIZE, DialogFit.BODY_WIDTH, 190f, wrap: true);
+        DialogLook.BigButton(panel, "OK", DialogLook.Green, 0f, 410f, 420f, dialog.OnOkClick).Localize(DialogTexts.OK);
         return dialog.SceneObject;
     });
 
     /// <summary>Asks whether to leave the game.</summary>
     public static Template QuitGame() => new("QuitGameDialog", engine =>
     {
-        var dialog = DialogLook.Frame<QuitGameDialog>(engine, "QuitGameDialog", YES_NO_HEIGHT, "Quit Game", out var panel);
-        dialog.message = DialogLook.BodyText(panel, "Do you really want to quit?", 190f, 220f);
-        DialogLook.BigButton(panel, "Stay", DialogLook.Green, -200f, 450f, 340f, dialog.OnNoClick);
-        DialogLook.BigButton(panel, "Quit", DialogLook.Red, 200f, 450f, 340f, dialog.OnYesClick);
+        var dialog = DialogLook.Frame<QuitGameDialog>(engine, "QuitGameDialog", YES_NO_HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(DialogTexts.QUIT_TITLE).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
+        dialog.message = DialogLook.BodyText(panel, string.Empty, 190f, 220f).Localize(DialogTexts.QUIT_QUESTION).Fit(DialogFit.BODY_SIZE, DialogFit.BODY_WIDTH, 220f, wrap: true);
+        DialogLook.BigButton(panel, "Stay", DialogLook.Green, -200f, 450f, 340f, dialog.OnNoClick).Localize(DialogTexts.STAY);
+        DialogLook.BigButton(panel, "Quit", DialogLook.Red, 200f, 450f, 340f, dialog.OnYesClick).Localize(DialogTexts.QUIT);
         return dialog.SceneObject;
     });
 }

@@ -1,7 +1,9 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Play;
+using Beadfall.Game.Play.Teaching;
 
 namespace Beadfall.Game.Templates;
 
@@ -30,12 +32,12 @@ public static class GuidePanels
     private const float SIDE_BUBBLE_WIDTH = 380f;
     private const float SIDE_BUBBLE_HEIGHT = 170f;
 
-    // (guide, message, centre of the bubble from the frame's bottom middle, its size, seconds shown)
+    // (guide, message key, centre of the bubble from the frame's bottom middle, its size, seconds shown)
     private static readonly (Guide.Type Type, string Message, Vector2 At, Vector2 Size, float Time)[] _guides =
     [
-        (Guide.Type.SwitchBalls, "Tap the cannon or\npress Space\nto swap balls", new(SIDE_BUBBLE_X, 255f), new(SIDE_BUBBLE_WIDTH, SIDE_BUBBLE_HEIGHT), Guide.NEVER),
-        (Guide.Type.TipSkipBall, "Shoot past a ball to skip it", new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
-        (Guide.Type.TipSwitchBalls, "Swap to the next ball when it fits better", new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
+        (Guide.Type.SwitchBalls, LessonTexts.GUIDE_SWAP, new(SIDE_BUBBLE_X, 255f), new(SIDE_BUBBLE_WIDTH, SIDE_BUBBLE_HEIGHT), Guide.NEVER),
+        (Guide.Type.TipSkipBall, LessonTexts.TIP_SKIP_BALL, new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
+        (Guide.Type.TipSwitchBalls, LessonTexts.TIP_SWITCH_BALLS, new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
         (Guide.Type.BeatBoss2, MainController.BEAT_BOSS2_MESSAGE, new(0f, 1500f), new(BUBBLE_WIDTH, BUBBLE_HEIGHT), TIP_TIME),
     ];
 
@@ -61,10 +63,11 @@ public static class GuidePanels
         var inner = UiFactory.Panel(rim, "Inner", Color.FromHex("#22304A").WithAlpha(0.92f), (BUBBLE_HEIGHT * 0.3f) - 4f);
         inner.RaycastTarget = false;
         inner.RectTransform.Stretch(5f);
-        // a long message shrinks to fit the bubble rather than running over its edges
-        float fits = message.Split('\n').Max(line => Text.MeasureWidth(line, FONT_SIZE));
-        float fontSize = fits > size.X * 0.9f ? FONT_SIZE * size.X * 0.9f / fits : FONT_SIZE;
-        var text = UiFactory.Label(inner, message, fontSize, Color.FromHex("#FFF6DA"), bold: true);
+        // a long message shrinks to fit the bubble rather than running over its edges; the wide bubbles
+        // also break it into lines, the small one keeps the lines its text is written in
+        var text = UiFactory.Label(inner, string.Empty, FONT_SIZE, Color.FromHex("#FFF6DA"), bold: true)
+            .Localize(message)
+            .Fit(FONT_SIZE, size.X * 0.9f, size.Y - 24f, wrap: size.X >= BUBBLE_WIDTH);
         var content = rim.SceneObject;
         content.SetActive(false);
         holder.SceneObject.AddComponent<Guide>(g =>

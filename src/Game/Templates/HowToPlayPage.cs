@@ -4,7 +4,10 @@ using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Texts;
+using Beadfall.Game.Play;
 using Beadfall.Game.Play.Teaching;
+using Kelto.Services;
 
 namespace Beadfall.Game.Templates;
 
@@ -31,46 +34,50 @@ public static class HowToPlayPage
 
     private sealed record Entry(IReadOnlyList<Sprite> Icon, string Name, string Line);
 
+    private const float LINE_WIDTH = ROW_WIDTH - TEXT_LEFT - 30f;
+
+    // (header, its rows: picture, name and line) by key
     private static readonly (string Header, Func<Entry[]> Entries)[] _sections =
     [
-        ("The rule", () =>
+        (LessonTexts.HOWTO_RULE, () =>
         [
-            new([TeachArt.ThreeInARow], "Make three", "Shoot balls into the chain. Three or more of one colour in a row pop."),
-            new([HoleArt.HoleSprite], "Guard the hole", "Clear every ball to win. If five balls roll into the hole, the level is lost."),
-            new([TeachArt.ColourBall(3)], "Aim, shoot, swap", "Aim with the mouse or ← →, and click or press Enter to shoot. Tap the cannon or press Space to swap to the next ball."),
+            new([TeachArt.ThreeInARow], LessonTexts.HOWTO_MAKE_THREE, LessonTexts.HOWTO_MAKE_THREE_LINE),
+            new([HoleArt.HoleSprite], LessonTexts.HOWTO_GUARD, LessonTexts.HOWTO_GUARD_LINE),
+            new([TeachArt.ColourBall(3)], LessonTexts.HOWTO_AIM, LessonTexts.HOWTO_AIM_LINE),
         ]),
-        ("Boosters", () =>
+        (LessonTexts.HOWTO_BOOSTERS, () =>
         [
-            new([BoosterArt.Icon(0)!], BoosterArt.Names[0], "Drops six bombs on the chain, one after another."),
-            new([BoosterArt.Icon(1)!], BoosterArt.Names[1], "Your loaded ball becomes a bomb that blows up the balls round the one it hits."),
-            new([BoosterArt.Icon(2)!], BoosterArt.Names[2], "Both cannon balls become rainbow balls."),
-            new([BoosterArt.Icon(3)!], BoosterArt.Names[3], "Your loaded ball becomes a colour changer."),
-            new([BoosterArt.Icon(4)!], BoosterArt.Names[4], "Rolls every chain back for a moment. Each booster use takes one from its stock; the shop sells more."),
+            new([BoosterArt.Icon(0)!], LevelTexts.BoosterNames[0], LessonTexts.HOWTO_RAIN_LINE),
+            new([BoosterArt.Icon(1)!], LevelTexts.BoosterNames[1], LessonTexts.HOWTO_BOMB_LINE),
+            new([BoosterArt.Icon(2)!], LevelTexts.BoosterNames[2], LessonTexts.HOWTO_RAINBOW_LINE),
+            new([BoosterArt.Icon(3)!], LevelTexts.BoosterNames[3], LessonTexts.HOWTO_CHANGER_LINE),
+            new([BoosterArt.Icon(4)!], LevelTexts.BoosterNames[4], LessonTexts.HOWTO_PUSH_BACK_LINE),
         ]),
-        ("Special balls", () =>
+        (LessonTexts.HOWTO_SPECIAL, () =>
         [
-            new([BoosterArt.Icon(2)!], "Rainbow ball", "Joins the runs on both sides of it, whatever their colours."),
-            new([BoosterArt.Icon(1)!], "Bomb ball", "Blows up the balls round the ball it hits, whatever their colours."),
-            new([BoosterArt.Icon(3)!], "Colour changer", "Repaints the balls round the ball it hits in its own colour."),
-            new(TeachArt.Icon(NewKind.Hidden), "Mystery ball", "Shows its colour when a ball next to it pops."),
-            new(TeachArt.Icon(NewKind.Black), "Black ball", "Never matches. A bomb blows it up; a colour changer repaints it."),
-            new(TeachArt.Icon(NewKind.Ice), "Iced ball", "Each hit, or a match beside it, cracks one layer. It stays while iced."),
-            new(TeachArt.Icon(NewKind.Shield), "Shielded ball", "Each match it is in breaks one shield. It pops once bare."),
-            new(TeachArt.Pusher, "Pusher", "Pushes its group along. Clear the whole group and it pops for 10,000 points."),
-            new([ItemArt.BubbleSprite, ItemArt.Icon(ItemArt.Kind.Pause)], "Bubbles", "Big matches may drop a bubble. Shoot it to get what is inside."),
+            new([BoosterArt.Icon(2)!], LessonTexts.HOWTO_RAINBOW_BALL, LessonTexts.HOWTO_RAINBOW_BALL_LINE),
+            new([BoosterArt.Icon(1)!], LevelTexts.BOOSTER_BOMB, LessonTexts.HOWTO_BOMB_BALL_LINE),
+            new([BoosterArt.Icon(3)!], LevelTexts.BOOSTER_CHANGER, LessonTexts.HOWTO_CHANGER_BALL_LINE),
+            new(TeachArt.Icon(NewKind.Hidden), LessonTexts.HOWTO_MYSTERY, LessonTexts.HOWTO_MYSTERY_LINE),
+            new(TeachArt.Icon(NewKind.Black), LessonTexts.HOWTO_BLACK, LessonTexts.HOWTO_BLACK_LINE),
+            new(TeachArt.Icon(NewKind.Ice), LessonTexts.HOWTO_ICED, LessonTexts.HOWTO_ICED_LINE),
+            new(TeachArt.Icon(NewKind.Shield), LessonTexts.HOWTO_SHIELDED, LessonTexts.HOWTO_SHIELDED_LINE),
+            new(TeachArt.Pusher, LessonTexts.HOWTO_PUSHER, LessonTexts.HOWTO_PUSHER_LINE),
+            new([ItemArt.BubbleSprite, ItemArt.Icon(ItemArt.Kind.Pause)], LessonTexts.HOWTO_BUBBLES, LessonTexts.HOWTO_BUBBLES_LINE),
         ]),
-        ("Bosses", () =>
+        (LessonTexts.HOWTO_BOSSES, () =>
         [
-            new(TeachArt.Icon(NewKind.Boss1), NewKindCards.Title(NewKind.Boss1), "Throws extra balls into the chain. Clear them before they pile up."),
-            new(TeachArt.Icon(NewKind.Boss2), NewKindCards.Title(NewKind.Boss2), "Its fireballs slow your shots. Matches of only its colour fire missiles at its hearts; empty them all to win."),
-            new(TeachArt.Icon(NewKind.Boss3), NewKindCards.Title(NewKind.Boss3), "Puts shields on chain balls and never goes down: clear the chain to win."),
-            new(TeachArt.Friend, "Friend", "On your side: throws balls into the chain too."),
+            new(TeachArt.Icon(NewKind.Boss1), NewKindCards.Title(NewKind.Boss1), LessonTexts.HOWTO_BOSS1_LINE),
+            new(TeachArt.Icon(NewKind.Boss2), NewKindCards.Title(NewKind.Boss2), LessonTexts.HOWTO_BOSS2_LINE),
+            new(TeachArt.Icon(NewKind.Boss3), NewKindCards.Title(NewKind.Boss3), LessonTexts.HOWTO_BOSS3_LINE),
+            new(TeachArt.Friend, LessonTexts.HOWTO_FRIEND, LessonTexts.HOWTO_FRIEND_LINE),
         ]),
     ];
 
     public static Template Page() => new("HowToPlay", engine =>
     {
-        var dialog = DialogLook.Frame<HowToPlayDialog>(engine, "HowToPlay", HEIGHT, "How to Play", out var panel);
+        var dialog = DialogLook.Frame<HowToPlayDialog>(engine, "HowToPlay", HEIGHT, string.Empty, out var panel);
+        dialog.title!.Localize(LessonTexts.HOWTO_TITLE).Fit(DialogFit.TITLE_SIZE, DialogFit.TITLE_WIDTH);
         DialogLook.CloseButton(panel, dialog.OnCloseClick);
 
         var area = UiFactory.Element(panel, "ListArea");
@@ -82,9 +89,9 @@ public static class HowToPlayPage
             rows.Add((header, null, HEADER_HEIGHT));
             foreach (var entry in entries())
             {
-                var wrapped = entry with { Line = TextWrap.Fit(entry.Line, LINE_SIZE, ROW_WIDTH - TEXT_LEFT - 30f) };
-                int lines = wrapped.Line.Split('\n').Length;
-                rows.Add((null, wrapped, MathF.Max(ICON + 28f, 78f + (lines * LINE_STEP))));
+                // each row is as tall as its line needs in the language loaded now
+                int lines = TextWrap.Fit(LocalizationManager.GetLocalizedValue(entry.Line), LINE_SIZE, LINE_WIDTH).Split('\n').Length;
+                rows.Add((null, entry, MathF.Max(ICON + 28f, 78f + (lines * LINE_STEP))));
             }
         }
 
@@ -121,9 +128,11 @@ public static class HowToPlayPage
 
     private static void Header(RectTransform content, string header, float top)
     {
-        var text = UiFactory.Label(content, header.ToUpperInvariant(), 44f, DialogLook.Title, bold: true);
+        var text = UiFactory.Label(content, string.Empty, 44f, DialogLook.Title, bold: true);
         text.Outline = DialogLook.Outline;
         DialogLook.Place(text.RectTransform, 0f, top + 16f, ROW_WIDTH, HEADER_HEIGHT - 16f);
+        text.SceneObject.AddComponent<UpperCaseText>();
+        text.Localize(header).Fit(44f, ROW_WIDTH);
     }
 
     private static void Row(RectTransform content, Entry entry, float top, float height)
@@ -132,10 +141,13 @@ public static class HowToPlayPage
         row.RaycastTarget = false;
         DialogLook.Place(row.RectTransform, 0f, top, ROW_WIDTH, height);
         TeachIcon.Create(row, entry.Icon, ICON, new Vector2(0f, 0.5f), new Vector2(16f + (ICON / 2f), 0f));
-        var name = UiFactory.Label(row, entry.Name, NAME_SIZE, DialogLook.Text, TextAlignment.Left, bold: true);
+        var name = UiFactory.Label(row, string.Empty, NAME_SIZE, DialogLook.Text, TextAlignment.Left, bold: true);
         Place(name.RectTransform, 18f, NAME_SIZE * 1.2f);
-        var line = UiFactory.Label(row, entry.Line, LINE_SIZE, DialogLook.Caption, TextAlignment.Left);
-        Place(line.RectTransform, 18f + (NAME_SIZE * 1.25f), entry.Line.Split('\n').Length * LINE_STEP);
+        name.Localize(entry.Name).Fit(NAME_SIZE, ROW_WIDTH - TEXT_LEFT - 24f);
+        var line = UiFactory.Label(row, string.Empty, LINE_SIZE, DialogLook.Caption, TextAlignment.Left);
+        float lineHeight = height - 18f - (NAME_SIZE * 1.25f) - 10f;
+        Place(line.RectTransform, 18f + (NAME_SIZE * 1.25f), lineHeight);
+        line.Localize(entry.Line).Fit(LINE_SIZE, LINE_WIDTH, lineHeight, wrap: true);
     }
 
     // a text block hung from the row's top, right of the picture

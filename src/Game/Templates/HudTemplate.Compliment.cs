@@ -3,18 +3,13 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Templates;
 
 public static partial class HudTemplate
 {
-    /// <summary>The compliment words by compliment number; the numbers rise in worth as 0, 1, 2, 4, 3, 5, 6.</summary>
-    public static readonly string[] ComplimentWords =
-    [
-        "Good!", "Great!", "Excellent!", "Fantastic!", "Amazing!", "Incredible!", "Unbelievable!",
-    ];
-
     private const float COMPLIMENT_LENGTH = 1.4f;
     private const float COMPLIMENT_RISE = 60f;
     private const float STAR_POP_LENGTH = 0.4f;
@@ -37,7 +32,7 @@ public static partial class HudTemplate
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
-        var word = UiFactory.Label(root, string.Empty, 104f, Color.FromHex("#FFF8E2"), bold: true);
+        var word = UiFactory.Label(root, string.Empty, 104f, Color.FromHex("#FFF8E2"), bold: true).Fit(104f, 900f);
         word.Outline = Color.FromHex("#2B0F3A");
         var anim = obj.AddComponent<Animator>(a => a.Controller = ComplimentAnimation());
         return obj.AddComponent<Compliment>(c =>
@@ -45,7 +40,7 @@ public static partial class HudTemplate
             c.anim = anim;
             c.sRenderer = badge;
             c.sprites = HudArt.Badges;
-            c.words = [.. ComplimentWords];
+            c.words = [.. LevelTexts.Compliments];
             c.label = word;
         });
     }

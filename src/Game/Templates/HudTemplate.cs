@@ -3,6 +3,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Play;
 using Beadfall.Game.Track;
 
@@ -85,8 +86,9 @@ public static partial class HudTemplate
 
     private static ScoreNumber Score(Image panel)
     {
-        var caption = UiFactory.Label(panel, "SCORE", 30f, Color.FromHex("#A9BEDC"), TextAlignment.Left, bold: true);
+        var caption = UiFactory.Label(panel, string.Empty, 30f, Color.FromHex("#A9BEDC"), TextAlignment.Left, bold: true);
         Place(caption.RectTransform, SCORE_LEFT, 6f, 360f, 36f);
+        caption.Localize(LevelTexts.SCORE).Fit(30f, 360f);
         var number = UiFactory.Label(panel, "0", 66f, Color.White, TextAlignment.Left, bold: true);
         number.SceneObject.Name = "ScoreNumber";
         number.Outline = Color.FromHex("#05101E");

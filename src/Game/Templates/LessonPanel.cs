@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Art;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Play.Teaching;
 
 namespace Beadfall.Game.Templates;
@@ -23,6 +24,9 @@ public static class LessonPanel
     private const float WIDTH = 760f;
     private const float HEIGHT = 240f;
     private const float CORNER = 60f;
+
+    // wide enough for the word in the longer languages at a readable size
+    private const float SKIP_WIDTH = 190f;
 
     /// <summary>Builds the lesson in the scene being built; it starts on its first frame.</summary>
     public static Lesson Create(GameEngine engine)
@@ -47,11 +51,12 @@ public static class LessonPanel
         DialogLook.Place(count.RectTransform, 0f, 18f, WIDTH - 80f, 44f);
         var message = UiFactory.Label(inner, string.Empty, 46f, Color.FromHex("#FFF6DA"), bold: true);
         DialogLook.Place(message.RectTransform, 0f, 84f, WIDTH - 60f, 136f);
+        message.Fit(46f, WIDTH - 80f, 136f, wrap: true);
 
-        var skip = UiFactory.Button(rim, "Skip", new Vector2(136f, 56f), DialogLook.Slate);
+        var skip = UiFactory.Button(rim, "Skip", new Vector2(SKIP_WIDTH, 56f), DialogLook.Slate).Localize(LessonTexts.SKIP);
         var sr = skip.RectTransform;
         sr.SetAnchors(Vector2.One);
-        sr.AnchoredPosition = new Vector2(-92f, -42f);
+        sr.AnchoredPosition = new Vector2(-24f - (SKIP_WIDTH / 2f), -42f);
 
         var lesson = canvas.SceneObject.AddComponent<Lesson>(l =>
         {

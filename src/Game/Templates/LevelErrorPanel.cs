@@ -2,6 +2,7 @@ using System.Text;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Play;
 
 namespace Beadfall.Game.Templates;
@@ -40,10 +41,12 @@ public static class LevelErrorPanel
         panel.GetComponent<RectTransform>()!.SetAnchors(new Vector2(0.5f, 0.5f));
         panel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(PANEL_WIDTH, height);
 
-        var title = UiFactory.Label(panel, LevelErrorText.Title(level), 52f, Color.FromHex("#FFB4A8"), bold: true);
+        var title = UiFactory.Label(panel, string.Empty, 52f, Color.FromHex("#FFB4A8"), bold: true);
         Place(title.GetComponent<RectTransform>()!, 40f, 70f);
-        var hint = UiFactory.Label(panel, LevelErrorText.Hint(errors.Count), 32f, Color.FromHex("#C9D2E3"));
+        title.Localize(LevelErrorText.TITLE, level).Fit(52f, PANEL_WIDTH - 60f);
+        var hint = UiFactory.Label(panel, string.Empty, 32f, Color.FromHex("#C9D2E3"));
         Place(hint.GetComponent<RectTransform>()!, 118f, 44f);
+        hint.Localize(LevelErrorText.Hint(errors.Count), errors.Count).Fit(32f, PANEL_WIDTH - 60f);
 
         var body = new StringBuilder();
         foreach (string line in lines)

@@ -23,7 +23,7 @@ public sealed class KeysAndPadTests : IDisposable
 
     public KeysAndPadTests()
     {
-        _host = RealLevel.Open(1, seed: 3, _data.Path);
+        _host = RealLevel.Open(1, seed: 3, _data.Path, language: "en");
         _host.Step(600);
         Assert.True(_host.StepUntil(GameState.IsNormal, 600));
     }
@@ -102,13 +102,13 @@ public sealed class KeysAndPadTests : IDisposable
         Press(Key.P);
         _host.Step(DialogRig.Frames(DialogAnimations.SHOW_TIME));
         Press(Key.M);
-        Assert.Equal(MuteKey.SOUND_OFF, KeltoToast.instance!.CurrentText);
+        Assert.Equal("Sound off", KeltoToast.instance!.CurrentText);
         Press(Key.P);
         _host.Step(DialogRig.Frames(DialogAnimations.HIDE_TIME));
         Assert.Equal((false, false), Saved());
 
         Press(Key.M);
-        Assert.Equal(MuteKey.SOUND_ON, KeltoToast.instance!.CurrentText);
+        Assert.Equal("Sound on", KeltoToast.instance!.CurrentText);
         Assert.Equal((false, true), Saved());
         Assert.False(_host.Engine.FindObjectOfType<Sound>()!.audioSource!.Mute);
     }

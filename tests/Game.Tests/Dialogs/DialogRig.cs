@@ -4,13 +4,14 @@ using Beadfall.Engine.Input;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Templates;
+using Beadfall.Game.Tests.Texts;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Dialogs;
 
 /// <summary>
 /// A scene holding only the game's dialog layer (the controller with the real templates, the
-/// overlay and the fader), on a fixed step and a bound, empty store. It counts the controller's events.
+/// overlay and the fader), on a fixed step and a bound, empty store, with the English texts. It counts the controller's events.
 /// </summary>
 internal sealed class DialogRig
 {
@@ -18,7 +19,8 @@ internal sealed class DialogRig
 
     public DialogRig()
     {
-        Host = new HeadlessHost(new EngineOptions { Seed = 1 }, STEP);
+        Host = new HeadlessHost(new EngineOptions { Seed = 1, ContentDirectory = TestTexts.Content }, STEP);
+        TestTexts.Load(Engine);
         DialogController controller = null!;
         Engine.Build(() => controller = DialogTemplates.Create(Engine));
         Controller = controller;

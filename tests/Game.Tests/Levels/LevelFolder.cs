@@ -18,6 +18,13 @@ internal sealed class LevelFolder : IDisposable
 
     public void Write(int level, string json) => File.WriteAllText(Path.Combine(_root, "levels", $"Level_{level}.json"), json);
 
+    /// <summary>Copies the shipped localization file into the folder, so its texts can be loaded.</summary>
+    public void CopyTexts()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "localization"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "localization", "Localization.json"), Path.Combine(_root, "localization", "Localization.json"));
+    }
+
     /// <summary>Writes the framework settings file of the folder.</summary>
     public void WriteSettings(string json)
     {

@@ -7,6 +7,7 @@ using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Templates;
 using Beadfall.Game.Tests.Levels;
+using Beadfall.Game.Tests.Texts;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Scenes;
@@ -84,6 +85,8 @@ public class LevelSceneTests
         var log = new MemoryLogSink();
         var engine = folder.Engine;
         engine.Log.AddSink(log);
+        folder.CopyTexts();
+        TestTexts.Load(engine);
         engine.Scenes.Add(LevelScene.Definition(7));
         engine.Scenes.LoadNow(0);
         for (int i = 0; i < 5; i++)

@@ -8,6 +8,7 @@ using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Templates;
 using Beadfall.Game.Tests.Shop;
+using Beadfall.Game.Tests.Texts;
 using Kelto.UI;
 
 namespace Beadfall.Game.Tests.Scenes;
@@ -18,6 +19,9 @@ namespace Beadfall.Game.Tests.Scenes;
 /// </summary>
 public class TapAnswerTests
 {
+    private const string NO_VIDEO = "No video to watch right now. Try again later.";
+    private const string NO_STORE = "Rating is not available in this version yet.";
+
     private static readonly string _devContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     [Fact]
@@ -31,11 +35,11 @@ public class TapAnswerTests
     }
 
     [Theory]
-    [InlineData(false, "FreeRubies", RewardedButton.NO_VIDEO_MESSAGE)]
-    [InlineData(false, "MoreRubies", RewardedButton.NO_VIDEO_MESSAGE)]
-    [InlineData(false, "RateGame", ButtonRate.NO_STORE_MESSAGE)]
-    [InlineData(true, "FreeRubies", RewardedButton.NO_VIDEO_MESSAGE)]
-    [InlineData(true, "RateGame", ButtonRate.NO_STORE_MESSAGE)]
+    [InlineData(false, "FreeRubies", NO_VIDEO)]
+    [InlineData(false, "MoreRubies", NO_VIDEO)]
+    [InlineData(false, "RateGame", NO_STORE)]
+    [InlineData(true, "FreeRubies", NO_VIDEO)]
+    [InlineData(true, "RateGame", NO_STORE)]
     public void The_shops_watch_and_rate_say_what_came_of_the_tap_on_the_map_and_in_a_level(bool inLevel, string offer, string expected)
     {
         var host = Open(inLevel ? -1 : SceneNames.MAP_SCENE);
@@ -63,7 +67,7 @@ public class TapAnswerTests
         Tap(host, ShopRig.Find(shop.SceneObject, "Rim", "Panel", "CoinTab", "RateGame").GetComponentInChildren<Button>()!.RectTransform);
 
         Assert.Equal(1, opened);
-        Assert.Equal(ButtonRate.THANKS_MESSAGE, KeltoToast.instance!.CurrentText);
+        Assert.Equal("Thank you for rating the game!", KeltoToast.instance!.CurrentText);
     }
 
     // the scene by build number, or level 1 for -1
@@ -71,6 +75,7 @@ public class TapAnswerTests
     {
         var host = new HeadlessHost(new EngineOptions { ContentDirectory = _devContent, Seed = 5 });
         CPlayerPrefs.useRijndael = true;
+        TestTexts.Load(host.Engine);
         GameScenes.Register(host.Engine);
         host.Engine.Scenes.LoadNow(scene < 0 ? GameScenes.PlayLevel(host.Engine, 1) : scene);
         host.Step(scene < 0 ? 30 : 3);

@@ -3,6 +3,7 @@ using Beadfall.Engine.Headless;
 using Beadfall.Game.Play;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Templates;
+using Beadfall.Game.Tests.Texts;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Score;
@@ -19,6 +20,7 @@ public class ScoreFlowTests
     public ScoreFlowTests()
     {
         _host = new HeadlessHost(new EngineOptions { ContentDirectory = _devContent, Seed = 1 }, STEP);
+        TestTexts.Load(_host.Engine);
         _host.Engine.Scenes.Add(LevelScene.Definition(1));
         _host.Engine.Scenes.LoadNow(0);
         Assert.True(_host.StepUntil(() => MainController.instance?.sphereControllers is [{ spheres.Count: >= 9 }, ..], 3000));
@@ -100,7 +102,7 @@ public class ScoreFlowTests
         _host.Step();
 
         Assert.Same(Compliments.sprites[4], Compliments.sRenderer!.Sprite);
-        Assert.Equal(HudTemplate.ComplimentWords[4], Compliments.label!.Value);
+        Assert.Equal("Amazing!", Compliments.label!.Value);
         Assert.Equal(2, BonusTexts());
         Assert.NotNull(_host.Engine.Find("BonusFlight"));
 

@@ -27,7 +27,7 @@ public sealed class ShopDialogTests
         Assert.Equal(0, CurrencyController.GetBalance());
         Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER + 3, Utils.GetBoosterNumber(1));
         Assert.Equal(1, changed);
-        Assert.Equal(ShopDialog.BOUGHT_MESSAGE, ShopRig.Toast.CurrentText);
+        Assert.Equal("Succesful", ShopRig.Toast.CurrentText);
         Assert.Equal(ShopDialog.BOOSTER_TAB, shop.tabBehaviour!.CurrentTab);
         Assert.All(new[] { 0, 2, 3, 4 }, id => Assert.Equal(Utils.DEFAULT_BOOSTER_NUMBER, Utils.GetBoosterNumber(id)));
     }

@@ -6,6 +6,7 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Meta.Shop;
 using Beadfall.Game.Templates;
+using Beadfall.Game.Tests.Texts;
 using Beadfall.Game.Track;
 using Kelto.UI;
 
@@ -23,8 +24,9 @@ internal sealed class ShopRig
 
     public ShopRig(int coins = CurrencyController.DEFAULT_CURRENCY)
     {
-        Host = new HeadlessHost(new EngineOptions { Seed = 1, WallClock = Clock }, STEP);
+        Host = new HeadlessHost(new EngineOptions { Seed = 1, WallClock = Clock, ContentDirectory = TestTexts.Content }, STEP);
         Engine.Log.AddSink(Lines);
+        TestTexts.Load(Engine);
         CPlayerPrefs.useRijndael = true;
         CurrencyController.SetBalance(coins);
         DialogController controller = null!;

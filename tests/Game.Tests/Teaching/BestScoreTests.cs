@@ -8,9 +8,9 @@ namespace Beadfall.Game.Tests.Teaching;
 public class BestScoreTests
 {
     [Theory]
-    [InlineData(0, 5000, "Best", CompleteDialog.NEW_BEST, 5000)] // a first finish beats nothing saved
+    [InlineData(0, 5000, "Best", "New best!", 5000)] // a first finish beats nothing saved
     [InlineData(8000, 5000, "Best 8,000", "Best 8,000", 8000)]
-    [InlineData(4000, 5000, "Best 4,000", CompleteDialog.NEW_BEST, 5000)]
+    [InlineData(4000, 5000, "Best 4,000", "New best!", 5000)]
     [InlineData(5000, 5000, "Best 5,000", "Best 5,000", 5000)] // a tie is no new best
     public void The_dialog_shows_the_saved_best_and_New_best_once_the_count_beats_it(int saved, int score, string whileCounting, string atTheEnd, int keptBest)
     {

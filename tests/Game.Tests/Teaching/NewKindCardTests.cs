@@ -4,6 +4,7 @@ using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Teaching;
 using Beadfall.Game.Tests.Scenes;
+using Beadfall.Game.Tests.Texts;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Tests.Teaching;
@@ -47,7 +48,7 @@ public class NewKindCardTests
     public void A_new_kinds_card_stops_the_chains_shows_once_and_never_comes_to_the_bot()
     {
         using var data = new TempFolder();
-        var host = RealLevel.Open(6, seed: 5, data.Path, playerAtControls: true);
+        var host = RealLevel.Open(6, seed: 5, data.Path, playerAtControls: true, language: "en");
         var shown = new List<string>();
         for (int card = 0; card < 2; card++)
         {
@@ -61,7 +62,7 @@ public class NewKindCardTests
             Assert.False(GameState.pauseGame);
         }
 
-        Assert.Equal([NewKindCards.Title(NewKind.Boss1), NewKindCards.Title(NewKind.Hidden)], shown);
+        Assert.Equal(["The Ball Thrower", "Mystery Balls"], shown);
         host.Step(60);
         Assert.Null(DialogController.instance!.current);
         host.Engine.Shutdown();
@@ -78,15 +79,16 @@ public class NewKindCardTests
     }
 
     [Theory]
-    [InlineData(1, FailTips.GENERAL)]
-    [InlineData(6, FailTips.BOSS1)]
+    [InlineData(1, "Aim for pairs of your colour: every shot that makes three holds the chain back.")]
+    [InlineData(6, "Clear the balls the thrower adds before they pile up near the hole.")]
     [InlineData(7, "Make matches of only red balls: each one sends a missile at the boss.")]
-    [InlineData(8, FailTips.BOSS3)]
-    [InlineData(22, FailTips.BLACK)]
-    [InlineData(9, FailTips.FAST)]
+    [InlineData(8, "Shielded balls need one more match each; pop the runs nearest the hole first.")]
+    [InlineData(22, "Black balls never match: a Bomb ball or a Colour changer gets rid of them.")]
+    [InlineData(9, "A fast chain! Use Push back to buy time, and clear the balls nearest the hole first.")]
     public void The_tip_after_a_loss_fits_the_level(int level, string tip)
     {
         var host = new HeadlessHost(new EngineOptions { ContentDirectory = _content });
+        TestTexts.Load(host.Engine);
         Assert.Equal(tip, FailTips.Choose(Record(host.Engine, level)));
     }
 }

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Input;
+using Kelto.Services;
 using Kelto.UI;
 
 namespace Beadfall.Game.Meta.Controls;
@@ -12,10 +13,6 @@ namespace Beadfall.Game.Meta.Controls;
 /// </summary>
 public sealed class MuteKey : Component
 {
-    public const string SOUND_OFF = "Sound off";
-
-    public const string SOUND_ON = "Sound on";
-
     // the switches that were on when the key last muted, so unmuting brings back just those
     private static readonly EngineLocal<(bool Music, bool Sound)?> _beforeMute = new();
 
@@ -39,8 +36,10 @@ public sealed class MuteKey : Component
 
         CPlayerPrefs.Save();
         // pressed twice in a row, the second answer replaces the first rather than waiting behind it
-        string answer = mute ? SOUND_OFF : SOUND_ON;
-        if (KeltoToast.instance is { CurrentText: SOUND_OFF or SOUND_ON } toast)
+        string off = LocalizationManager.GetLocalizedValue(ControlTexts.SOUND_OFF);
+        string on = LocalizationManager.GetLocalizedValue(ControlTexts.SOUND_ON);
+        string answer = mute ? off : on;
+        if (KeltoToast.instance is { } toast && (toast.CurrentText == off || toast.CurrentText == on))
             toast.ShowInstead(answer, ToastMessage.TIME);
         else
             ToastMessage.Show(answer);

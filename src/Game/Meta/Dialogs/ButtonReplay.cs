@@ -1,10 +1,10 @@
+using Kelto.Services;
+
 namespace Beadfall.Game.Meta.Dialogs;
 
 /// <summary>Reloads the scene on screen, at once or after a yes to a question stacked over the current dialog.</summary>
 public sealed class ButtonReplay : MyButton
 {
-    public const string CONFIRM_MESSAGE = "Do you want to replay the game ?";
-
     /// <summary>Ask first.</summary>
     public bool showConfirmDialog;
 
@@ -14,7 +14,7 @@ public sealed class ButtonReplay : MyButton
     {
         base.OnClick();
         if (showConfirmDialog && DialogController.instance is { } dialogs)
-            dialogs.ShowYesNoDialog("Replay", CONFIRM_MESSAGE, Replay, null, DialogShow.STACK);
+            dialogs.ShowYesNoDialog(LocalizationManager.GetLocalizedValue(DialogTexts.REPLAY), LocalizationManager.GetLocalizedValue(DialogTexts.REPLAY_QUESTION), Replay, null, DialogShow.STACK);
         else
             Replay();
     }

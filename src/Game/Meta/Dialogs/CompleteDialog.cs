@@ -1,9 +1,9 @@
-using System.Globalization;
 using Beadfall.Engine.Animation;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.Routines;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Play;
 using Beadfall.Game.Play.Teaching;
 
@@ -36,9 +36,6 @@ public sealed class CompleteDialog : Dialog
 
     public const string SCORE_TRIGGER = "animate";
 
-    /// <summary>Shown in place of the best score once the count has gone past it.</summary>
-    public const string NEW_BEST = "New best!";
-
     /// <summary>The best line's colours: plain, and gold once beaten.</summary>
     public static readonly Color BEST_COLOUR = Color.FromHex("#8FA6C4");
 
@@ -68,9 +65,6 @@ public sealed class CompleteDialog : Dialog
 
     /// <summary>After a loss: a tip fitted to the level.</summary>
     public Text? tipText;
-
-    /// <summary>Design pixels the tip's lines may take; 0 leaves the tip on one line.</summary>
-    public float tipWidth;
 
     /// <summary>After a win: a short shower of confetti, switched on at the first frame.</summary>
     public SceneObject? celebration;
@@ -152,14 +146,13 @@ public sealed class CompleteDialog : Dialog
         fail?.SetActive(!isWin);
         int level = MainController.instance?.level ?? LevelController.GetCurrentLevel();
         nextButton?.SetActive(isWin && level < CommonConst.TOTAL_LEVELS);
-        if (message is not null)
-            message.Value = $"Level {level}";
+        message?.Localize(DialogTexts.LEVEL_NUMBER, level);
         _level = level;
         _previousBest = BestScore.Get(level);
         BestScore.Keep(level, score);
         ShowBest(beaten: false);
         if (tipText is not null && !isWin && MainController.instance is { } main)
-            tipText.Value = tipWidth > 0f ? TextWrap.Fit(FailTips.Choose(main.attacks), tipText.FontSize, tipWidth) : FailTips.Choose(main.attacks);
+            tipText.Localize(FailTips.Key(main.attacks), FailTips.Colour(main.attacks));
         celebration?.SetActive(isWin);
         ShowScore(0);
         _started = true;
@@ -207,7 +200,12 @@ public sealed class CompleteDialog : Dialog
     {
         if (bestText is null)
             return;
-        bestText.Value = beaten ? NEW_BEST : _previousBest > 0 ? "Best " + _previousBest.ToString("N0", CultureInfo.InvariantCulture) : string.Empty;
+        if (beaten)
+            bestText.Localize(DialogTexts.NEW_BEST);
+        else if (_previousBest > 0)
+            bestText.Localize(DialogTexts.BEST, new WholeNumberArg(_previousBest));
+        else
+            bestText.Unlocalize(string.Empty);
         bestText.Color = beaten ? BEATEN_COLOUR : BEST_COLOUR;
     }
 
@@ -215,6 +213,6 @@ public sealed class CompleteDialog : Dialog
     {
         ShownScore = value;
         if (scoreText is not null)
-            scoreText.Value = value.ToString("N0", CultureInfo.InvariantCulture);
+            scoreText.Value = GameNumbers.Whole(value);
     }
 }

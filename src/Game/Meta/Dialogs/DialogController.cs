@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Beadfall.Game.Meta.Texts;
 
 namespace Beadfall.Game.Meta.Dialogs;
 
@@ -152,11 +153,12 @@ public sealed partial class DialogController : Component
             instance = null;
     }
 
+    // the caller's texts replace the template's own, which then no longer follow a language loaded later
     private static void SetTexts(Dialog dialog, string title, string message)
     {
         if (dialog.title is not null)
-            dialog.title.Value = title;
+            dialog.title.Unlocalize(title);
         if (dialog.message is not null)
-            dialog.message.Value = message;
+            dialog.message.Unlocalize(message);
     }
 }

@@ -2,6 +2,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Kelto.Ads;
 using Kelto.Core;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta.Shop;
 
@@ -17,7 +18,7 @@ public sealed class AdsController : Component
     public void ShowAds()
     {
         if (!AdvertisementManager.ShowRewardedVideo((result, type, amount) => Dispatcher.InvokeAsync(() => OnVideoResult(result))))
-            ToastMessage.Show(RewardedButton.NO_VIDEO_MESSAGE);
+            ToastMessage.Show(LocalizationManager.GetLocalizedValue(ShopTexts.NO_VIDEO));
     }
 
     protected override void Awake()

@@ -1,4 +1,5 @@
 using Beadfall.Game.Meta.Dialogs;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta.Shop;
 
@@ -8,13 +9,9 @@ namespace Beadfall.Game.Meta.Shop;
 /// </summary>
 public sealed class ButtonRate : MyButton
 {
-    public const string THANKS_MESSAGE = "Thank you for rating the game!";
-
-    public const string NO_STORE_MESSAGE = "Rating is not available in this version yet.";
-
     public override void OnClick()
     {
         base.OnClick();
-        ToastMessage.Show(RateDialog.RateGame() ? THANKS_MESSAGE : NO_STORE_MESSAGE);
+        ToastMessage.Show(LocalizationManager.GetLocalizedValue(RateDialog.RateGame() ? ShopTexts.RATE_THANKS : ShopTexts.RATE_NO_STORE));
     }
 }

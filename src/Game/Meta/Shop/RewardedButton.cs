@@ -3,6 +3,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Game.Meta.Dialogs;
 using Kelto.Ads;
 using Kelto.Core;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta.Shop;
 
@@ -14,9 +15,6 @@ namespace Beadfall.Game.Meta.Shop;
 /// </summary>
 public sealed class RewardedButton : MyButton
 {
-    /// <summary>The answer when the ad manager has no video to show.</summary>
-    public const string NO_VIDEO_MESSAGE = "No video to watch right now. Try again later.";
-
     /// <summary>Hidden once a video has paid out.</summary>
     public SceneObject? content;
 
@@ -28,11 +26,11 @@ public sealed class RewardedButton : MyButton
             Dispatcher.InvokeAsync(() => OnVideoResult(result, type, amount, ref credited)));
         base.OnClick();
         if (!showing)
-            ToastMessage.Show(NO_VIDEO_MESSAGE);
+            ToastMessage.Show(LocalizationManager.GetLocalizedValue(ShopTexts.NO_VIDEO));
     }
 
-    /// <summary>"You got 5 free rubies": the amount as the ad manager gave it.</summary>
-    public static string RewardMessage(double amount) => "You got " + amount.ToString(CultureInfo.InvariantCulture) + " free rubies";
+    /// <summary>"You got 5 free rubies": the amount as the ad manager gave it, in the loaded language.</summary>
+    public static string RewardMessage(double amount) => LocalizationManager.Format(ShopTexts.REWARD, amount.ToString(CultureInfo.InvariantCulture));
 
     private void OnVideoResult(AdResult result, string type, double amount, ref bool credited)
     {

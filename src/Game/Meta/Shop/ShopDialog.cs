@@ -1,6 +1,7 @@
 using Beadfall.Engine.Routines;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Track;
+using Kelto.Services;
 using Kelto.UI;
 
 namespace Beadfall.Game.Meta.Shop;
@@ -23,10 +24,6 @@ public sealed class ShopDialog : Dialog
     public const int BOOSTER_TAB = 0;
 
     public const int COINS_TAB = 1;
-
-    public const string BOUGHT_MESSAGE = "Succesful";
-
-    public const string SHORTAGE_MESSAGE = "Not enough rubies, please buy more.";
 
     /// <summary>Boosters in a pack, by booster id.</summary>
     public static readonly int[] BOOSTER_NUMBERS = [1, 3, 4, 5, 5];
@@ -73,13 +70,13 @@ public sealed class ShopDialog : Dialog
 
         if (CurrencyController.GetBalance() < BOOSTER_PRICE)
         {
-            ShowToast(SHORTAGE_MESSAGE);
+            ShowToast(LocalizationManager.GetLocalizedValue(ShopTexts.SHORTAGE));
             SetCurrentTab(COINS_TAB);
             return;
         }
 
         Utils.ChangeBoosterNumber(boosterID, BOOSTER_NUMBERS[boosterID]);
-        ShowToast(BOUGHT_MESSAGE);
+        ShowToast(LocalizationManager.GetLocalizedValue(ShopTexts.BOUGHT));
         CurrencyController.DebitBalance(BOOSTER_PRICE);
     }
 

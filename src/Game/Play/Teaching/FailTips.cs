@@ -1,3 +1,6 @@
+using Beadfall.Game.Meta.Texts;
+using Kelto.Services;
+
 namespace Beadfall.Game.Play.Teaching;
 
 /// <summary>
@@ -9,30 +12,30 @@ public static class FailTips
     /// <summary>Chains rolling at least this fast (units per second) count as fast; the quickest tenth of the levels.</summary>
     public const float FAST_SPEED = 0.4f;
 
-    public const string FAST = "A fast chain! Use Push back to buy time, and clear the balls nearest the hole first.";
-
-    public const string GENERAL = "Aim for pairs of your colour: every shot that makes three holds the chain back.";
-
-    public const string BOSS1 = "Clear the balls the thrower adds before they pile up near the hole.";
-
-    public const string BOSS3 = "Shielded balls need one more match each; pop the runs nearest the hole first.";
-
-    public const string BLACK = "Black balls never match: a Bomb ball or a Colour changer gets rid of them.";
-
-    /// <summary>The tip after losing <paramref name="attacks"/>'s level.</summary>
-    public static string Choose(Attacks attacks)
+    /// <summary>The key of the tip after losing <paramref name="attacks"/>'s level; the boss-2 tip's pattern takes <see cref="Colour"/>.</summary>
+    public static string Key(Attacks attacks)
     {
         ArgumentNullException.ThrowIfNull(attacks);
         if (attacks.boss2)
-            return $"Make matches of only {NewKindCards.ColourName(attacks.boss2_ballType)} balls: each one sends a missile at the boss.";
+            return LessonTexts.FAIL_BOSS2;
         if (attacks.boss1)
-            return BOSS1;
+            return LessonTexts.FAIL_BOSS1;
         if (attacks.boss3)
-            return BOSS3;
+            return LessonTexts.FAIL_BOSS3;
         if (NewKinds.In(attacks).Contains(NewKind.Black))
-            return BLACK;
+            return LessonTexts.FAIL_BLACK;
         if (attacks.speed >= FAST_SPEED)
-            return FAST;
-        return GENERAL;
+            return LessonTexts.FAIL_FAST;
+        return LessonTexts.FAIL_GENERAL;
     }
+
+    /// <summary>The balls that hurt the level's winged boss, as the tip names them.</summary>
+    public static LocalizedArg Colour(Attacks attacks)
+    {
+        ArgumentNullException.ThrowIfNull(attacks);
+        return NewKindCards.ColourName(attacks.boss2_ballType);
+    }
+
+    /// <summary>The tip after losing <paramref name="attacks"/>'s level, in the loaded language.</summary>
+    public static string Choose(Attacks attacks) => LocalizationManager.Format(Key(attacks), Colour(attacks));
 }

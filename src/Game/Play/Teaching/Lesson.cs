@@ -4,6 +4,7 @@ using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
+using Beadfall.Game.Meta.Texts;
 using Beadfall.Game.Track;
 
 namespace Beadfall.Game.Play.Teaching;
@@ -35,16 +36,6 @@ public sealed class Lesson : Component
 
     /// <summary>Real seconds the last word stays up without a tap.</summary>
     public const float READY_TIME = 6f;
-
-    /// <summary>What each step asks, by <see cref="LessonStep"/>.</summary>
-    public static readonly string[] Messages =
-    [
-        "Move the mouse (or press \u2190 \u2192)\nto turn the cannon",
-        "Click (or press Enter)\nto shoot the ball",
-        "Shoot next to two balls of\nthe same colour to make three!",
-        "Tap the cannon or press Space\nto swap with the next ball",
-        "Great! Keep the chain\nfrom the hole. Tap to play",
-    ];
 
     /// <summary>The panel shown while the lesson runs.</summary>
     public SceneObject? content;
@@ -145,8 +136,7 @@ public sealed class Lesson : Component
         step = next;
         if (next == LessonStep.Ready)
             _readySince = Engine.Time.RealTime;
-        if (messageText is not null)
-            messageText.Value = Messages[(int)next];
+        messageText?.Localize(LessonTexts.Steps[(int)next]);
         if (stepText is not null)
             stepText.Value = next < LessonStep.Ready ? $"{(int)next + 1} / {(int)LessonStep.Ready}" : string.Empty;
         content?.SetActive(true);
