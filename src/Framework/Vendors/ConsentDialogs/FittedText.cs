@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
+using Kelto.UI;
 
 namespace Kelto.Vendors.ConsentDialogs;
 
@@ -50,41 +51,13 @@ public sealed class FittedText : Component
         _fitted = lines;
     }
 
-    /// <summary>Breaks <paramref name="text"/> at spaces into lines no wider than <paramref name="width"/>; its own line breaks stay.</summary>
-    public static string Wrap(string text, float fontSize, float width)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        var lines = new List<string>();
-        foreach (string paragraph in text.Split('\n'))
-        {
-            string line = string.Empty;
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                string longer = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Text.MeasureWidth(longer, fontSize) > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = longer;
-                }
-            }
-
-            lines.Add(line);
-        }
-
-        return string.Join('\n', lines);
-    }
-
     protected override void LateUpdate()
     {
         if (GetComponent<Text>() is { } text && !string.Equals(text.Value, _fitted, StringComparison.Ordinal))
             Fit();
     }
 
-    private string Lines(string source, float fontSize, float width) => singleLine ? source : Wrap(source, fontSize, width);
+    private string Lines(string source, float fontSize, float width) => singleLine ? source : TextLines.Fit(source, fontSize, width);
 
     private bool Fits(string lines, float fontSize, float width, float height)
     {
