@@ -3,6 +3,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Kelto.Services;
+using Kelto.UI;
 
 namespace Kelto.Vendors.Consent;
 
@@ -21,6 +22,8 @@ public sealed partial class ConsentNoticeView
     private const float BUTTON_HEIGHT = 124f;
     private const float ROW_HEIGHT = 156f;
     private const float ROW_GAP = 14f;
+    private const float SWITCH_WIDTH = 132f;
+    private const float SWITCH_HEIGHT = 72f;
 
     private static readonly Color _dim = Color.Black.WithAlpha(0.62f);
     private static readonly Color _cardColor = Color.FromHex("#FBFAF7");
@@ -33,6 +36,7 @@ public sealed partial class ConsentNoticeView
     private static readonly Color _row = Color.FromHex("#F0F3F8");
     private static readonly Color _softInk = Color.FromHex("#24406E");
     private static readonly Color _quiet = Color.FromHex("#6A7488");
+    private static readonly Color _switchOff = Color.FromHex("#AEB7C6");
 
     /// <summary>Builds the notice for <paramref name="notice"/>, its switches set to <paramref name="enabled"/> (all off without one).</summary>
     internal static ConsentNoticeView Open(GameEngine engine, ConsentPlatform platform, ConsentNotice notice, IReadOnlySet<string>? enabled, bool reopened)
@@ -100,15 +104,17 @@ public sealed partial class ConsentNoticeView
             var name = UiFactory.Label(row, vendor.Name, 42f, _ink, TextAlignment.Left, bold: true);
             name.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
             name.RectTransform.Pivot = new Vector2(0.5f, 1f);
-            name.RectTransform.SizeDelta = new Vector2(-(ConsentSwitch.WIDTH + 88f), 56f);
-            name.RectTransform.AnchoredPosition = new Vector2(-((ConsentSwitch.WIDTH + 88f) * 0.5f) + 16f, -16f);
+            name.RectTransform.SizeDelta = new Vector2(-(SWITCH_WIDTH + 88f), 56f);
+            name.RectTransform.AnchoredPosition = new Vector2(-((SWITCH_WIDTH + 88f) * 0.5f) + 16f, -16f);
             var about = Localized(row, "About", vendor.TextKey, 31f, _body, bold: false, lines: 2, TextAlignment.Left);
             about.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
             about.Pivot = new Vector2(0.5f, 1f);
-            about.SizeDelta = new Vector2(-(ConsentSwitch.WIDTH + 88f), -84f);
-            about.AnchoredPosition = new Vector2(-((ConsentSwitch.WIDTH + 88f) * 0.5f) + 16f, -72f);
-            var toggle = ConsentSwitch.Create(row, "Switch", enabled?.Contains(vendor.Id) == true);
-            toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-28f, 0f);
+            about.SizeDelta = new Vector2(-(SWITCH_WIDTH + 88f), -84f);
+            about.AnchoredPosition = new Vector2(-((SWITCH_WIDTH + 88f) * 0.5f) + 16f, -72f);
+            var toggle = ToggleSwitch.Create(row, "Switch", new Vector2(SWITCH_WIDTH, SWITCH_HEIGHT), 7f, _agree, _switchOff, enabled?.Contains(vendor.Id) == true);
+            var place = toggle.GetComponent<RectTransform>()!;
+            place.SetAnchors(new Vector2(1f, 0.5f));
+            place.AnchoredPosition = new Vector2(-28f, 0f);
             _switches[vendor.Id] = toggle.Toggle;
             y += ROW_HEIGHT + ROW_GAP;
         }

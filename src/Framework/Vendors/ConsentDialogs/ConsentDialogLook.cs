@@ -118,31 +118,9 @@ internal static class ConsentDialogLook
     /// <summary>An on/off switch placed by its top edge; it starts at <paramref name="isOn"/>.</summary>
     public static Toggle Switch(Component parent, string name, float x, float top, bool isOn)
     {
-        var obj = parent.Engine.CreateObject(name, parent.Transform);
-        var rect = obj.AddComponent<RectTransform>();
-        Place(rect, x, top, SWITCH_WIDTH, SWITCH_HEIGHT);
-        var track = obj.AddComponent<Image>(i =>
-        {
-            i.Color = SwitchOff;
-            i.CornerRadius = SWITCH_HEIGHT * 0.5f;
-        });
-        float knobSize = SWITCH_HEIGHT - (2f * KNOB_INSET);
-        var knob = UiFactory.Panel(track, "Knob", Color.White, knobSize * 0.5f);
-        knob.RaycastTarget = false;
-        knob.RectTransform.SetAnchors(new Vector2(0.5f, 0.5f));
-        knob.RectTransform.SizeDelta = new Vector2(knobSize, knobSize);
-        var toggle = obj.AddComponent<Toggle>();
-        toggle.SetIsOnWithoutNotify(isOn);
-        obj.AddComponent<ConsentSwitch>(s =>
-        {
-            s.toggle = toggle;
-            s.track = track;
-            s.knob = knob.RectTransform;
-            s.travel = SWITCH_WIDTH - knobSize - (2f * KNOB_INSET);
-            s.onColor = Green;
-            s.offColor = SwitchOff;
-        });
-        return toggle;
+        var toggle = ToggleSwitch.Create(parent, name, new Vector2(SWITCH_WIDTH, SWITCH_HEIGHT), KNOB_INSET, Green, SwitchOff, isOn);
+        Place(toggle.GetComponent<RectTransform>()!, x, top, SWITCH_WIDTH, SWITCH_HEIGHT);
+        return toggle.Toggle;
     }
 
     /// <summary>Places a rectangle by its top edge, <paramref name="top"/> below the parent's top, centred <paramref name="x"/> from its middle.</summary>
