@@ -1,8 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
-using Kelto.UI;
 
-namespace Kelto.Vendors.ConsentDialogs;
+namespace Kelto.UI;
 
 /// <summary>
 /// Keeps the <see cref="Text"/> of its object inside its rectangle whatever language it is in:
@@ -18,7 +17,7 @@ public sealed class FittedText : Component
     // little margin is enough for wide words
     private const float WIDTH_SHARE = 0.98f;
 
-#pragma warning disable IDE1006 // fields set by the dialogs' builders
+#pragma warning disable IDE1006 // set by the builder, like the fields of the engine's own UI
     public float maxFontSize = 40f;
 
     public float minFontSize = 22f;
