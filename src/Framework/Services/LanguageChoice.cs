@@ -14,7 +14,6 @@ public static class LanguageChoice
     /// <summary>The file preference store's key of the player's choice.</summary>
     public const string PREFERENCE_KEY = "KELTO_Language";
 
-    private static readonly string[] _localeVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
     private static readonly EngineLocal<string?> _commandLine = new();
     private static readonly EngineLocal<Func<string, string?>?> _environment = new();
 
@@ -58,20 +57,8 @@ public static class LanguageChoice
     /// that is set and not empty decides ("es_ES.UTF-8" is "es", "pt_BR.UTF-8" is "pt-BR"); null
     /// when none is set, or the one that is set is "C", "POSIX" or a language the game does not ship.
     /// </summary>
-    public static string? FromEnvironment(Func<string, string?> environment)
-    {
-        ArgumentNullException.ThrowIfNull(environment);
-        foreach (string variable in _localeVariables)
-        {
-            string? locale = environment(variable);
-            if (string.IsNullOrEmpty(locale))
-                continue;
-            string name = locale.Split('.', '@')[0];
-            return name is "C" or "POSIX" ? null : LanguageCatalog.Normalize(name);
-        }
-
-        return null;
-    }
+    public static string? FromEnvironment(Func<string, string?> environment) =>
+        SystemLocale.Name(environment) is { } name && name is not ("C" or "POSIX") ? LanguageCatalog.Normalize(name) : null;
 
     /// <summary>Keeps the player's choice for the next start (written at once).</summary>
     public static void Save(string language)

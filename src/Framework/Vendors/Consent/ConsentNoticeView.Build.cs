@@ -3,6 +3,7 @@ using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
 using Kelto.Services;
+using Kelto.UI;
 
 namespace Kelto.Vendors.Consent;
 
@@ -11,8 +12,8 @@ public sealed partial class ConsentNoticeView
 {
     public const string NAME = "ConsentNotice";
 
-    /// <summary>Above the dialogs (200), below the input block (250) and the toast (300).</summary>
-    public const int SORT_ORDER = 240;
+    /// <summary>Where the framework's dialogs are: above the game's dialogs, below the input block and the toast.</summary>
+    public const int SORT_ORDER = DialogStyle.SORT_ORDER;
 
     private const float CARD_WIDTH = 960f;
     private const float INNER_WIDTH = 840f;
@@ -21,8 +22,9 @@ public sealed partial class ConsentNoticeView
     private const float BUTTON_HEIGHT = 124f;
     private const float ROW_HEIGHT = 156f;
     private const float ROW_GAP = 14f;
+    private const float SWITCH_WIDTH = 132f;
+    private const float SWITCH_HEIGHT = 72f;
 
-    private static readonly Color _dim = Color.Black.WithAlpha(0.62f);
     private static readonly Color _cardColor = Color.FromHex("#FBFAF7");
     private static readonly Color _accent = Color.FromHex("#2F6FD0");
     private static readonly Color _ink = Color.FromHex("#17233D");
@@ -33,6 +35,7 @@ public sealed partial class ConsentNoticeView
     private static readonly Color _row = Color.FromHex("#F0F3F8");
     private static readonly Color _softInk = Color.FromHex("#24406E");
     private static readonly Color _quiet = Color.FromHex("#6A7488");
+    private static readonly Color _switchOff = Color.FromHex("#AEB7C6");
 
     /// <summary>Builds the notice for <paramref name="notice"/>, its switches set to <paramref name="enabled"/> (all off without one).</summary>
     internal static ConsentNoticeView Open(GameEngine engine, ConsentPlatform platform, ConsentNotice notice, IReadOnlySet<string>? enabled, bool reopened)
@@ -40,7 +43,7 @@ public sealed partial class ConsentNoticeView
         var canvas = UiFactory.Canvas(engine, NAME, SORT_ORDER);
         engine.KeepAcrossScenes(canvas.SceneObject);
         var group = canvas.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
-        UiFactory.Panel(canvas, "Dim", _dim);
+        UiFactory.Panel(canvas, "Dim", DialogStyle.Shade);
         var card = UiFactory.Panel(canvas, "Card", _cardColor, 44f).RectTransform;
         card.SetAnchors(new Vector2(0.5f, 0.5f));
         var view = canvas.SceneObject.AddComponent<ConsentNoticeView>(v =>
@@ -52,7 +55,7 @@ public sealed partial class ConsentNoticeView
         });
         var bar = UiFactory.Panel(card, "Accent", _accent, 6f);
         bar.RaycastTarget = false;
-        Place(bar.RectTransform, 0f, 26f, 120f, 12f);
+        DialogStyle.Place(bar.RectTransform, 0f, 26f, 120f, 12f);
         view._mainPage = UiFactory.Element(card, "MainPage");
         view._vendorPage = UiFactory.Element(card, "VendorPage");
         view._mainHeight = view.BuildMain(view._mainPage, notice, reopened);
@@ -96,19 +99,21 @@ public sealed partial class ConsentNoticeView
         {
             var row = UiFactory.Panel(page, "Vendor " + vendor.Id, _row, 28f);
             row.RaycastTarget = false;
-            Place(row.RectTransform, 0f, y, INNER_WIDTH, ROW_HEIGHT);
+            DialogStyle.Place(row.RectTransform, 0f, y, INNER_WIDTH, ROW_HEIGHT);
             var name = UiFactory.Label(row, vendor.Name, 42f, _ink, TextAlignment.Left, bold: true);
             name.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
             name.RectTransform.Pivot = new Vector2(0.5f, 1f);
-            name.RectTransform.SizeDelta = new Vector2(-(ConsentSwitch.WIDTH + 88f), 56f);
-            name.RectTransform.AnchoredPosition = new Vector2(-((ConsentSwitch.WIDTH + 88f) * 0.5f) + 16f, -16f);
+            name.RectTransform.SizeDelta = new Vector2(-(SWITCH_WIDTH + 88f), 56f);
+            name.RectTransform.AnchoredPosition = new Vector2(-((SWITCH_WIDTH + 88f) * 0.5f) + 16f, -16f);
             var about = Localized(row, "About", vendor.TextKey, 31f, _body, bold: false, lines: 2, TextAlignment.Left);
             about.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
             about.Pivot = new Vector2(0.5f, 1f);
-            about.SizeDelta = new Vector2(-(ConsentSwitch.WIDTH + 88f), -84f);
-            about.AnchoredPosition = new Vector2(-((ConsentSwitch.WIDTH + 88f) * 0.5f) + 16f, -72f);
-            var toggle = ConsentSwitch.Create(row, "Switch", enabled?.Contains(vendor.Id) == true);
-            toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-28f, 0f);
+            about.SizeDelta = new Vector2(-(SWITCH_WIDTH + 88f), -84f);
+            about.AnchoredPosition = new Vector2(-((SWITCH_WIDTH + 88f) * 0.5f) + 16f, -72f);
+            var toggle = ToggleSwitch.Create(row, "Switch", new Vector2(SWITCH_WIDTH, SWITCH_HEIGHT), 7f, _agree, _switchOff, enabled?.Contains(vendor.Id) == true);
+            var place = toggle.GetComponent<RectTransform>()!;
+            place.SetAnchors(new Vector2(1f, 0.5f));
+            place.AnchoredPosition = new Vector2(-28f, 0f);
             _switches[vendor.Id] = toggle.Toggle;
             y += ROW_HEIGHT + ROW_GAP;
         }
@@ -125,16 +130,16 @@ public sealed partial class ConsentNoticeView
         const float HEIGHT = 58f;
         var dot = UiFactory.Panel(page, "Dot", _accent, 8f);
         dot.RaycastTarget = false;
-        Place(dot.RectTransform, -(INNER_WIDTH * 0.5f) + 20f, y + (HEIGHT * 0.5f) - 8f, 16f, 16f);
+        DialogStyle.Place(dot.RectTransform, -(INNER_WIDTH * 0.5f) + 20f, y + (HEIGHT * 0.5f) - 8f, 16f, 16f);
         var text = Localized(page, "Purpose " + purpose.Id, purpose.TextKey, 36f, _body, bold: false, lines: 1, TextAlignment.Left);
-        Place(text, 24f, y, INNER_WIDTH - 48f, HEIGHT);
+        DialogStyle.Place(text, 24f, y, INNER_WIDTH - 48f, HEIGHT);
         return y + HEIGHT;
     }
 
     private static float Paragraph(RectTransform page, string name, string key, float y, float height, float size, Color color, bool bold, int lines)
     {
         var rect = Localized(page, name, key, size, color, bold, lines, TextAlignment.Center);
-        Place(rect, 0f, y, INNER_WIDTH, height);
+        DialogStyle.Place(rect, 0f, y, INNER_WIDTH, height);
         return y + height;
     }
 
@@ -142,7 +147,7 @@ public sealed partial class ConsentNoticeView
     private static Button FilledButton(RectTransform page, string name, string key, Color face, Color ink, float x, float y, float width, float height, Action onClick)
     {
         var image = UiFactory.Panel(page, name, face, height * 0.32f);
-        Place(image.RectTransform, x, y, width, height);
+        DialogStyle.Place(image.RectTransform, x, y, width, height);
         var button = image.SceneObject.AddComponent<Button>();
         button.Click += onClick;
         var label = Localized(image, "Label", key, height * 0.38f, ink, bold: true, lines: 1, TextAlignment.Center);
@@ -165,13 +170,5 @@ public sealed partial class ConsentNoticeView
             w.alignment = alignment;
         });
         return rect;
-    }
-
-    // puts an element of the card's inner column at x from the centre, top y below the card's top
-    private static void Place(RectTransform rect, float x, float top, float width, float height)
-    {
-        rect.SetAnchors(new Vector2(0.5f, 1f));
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, -top);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Kelto.UI;
 
 namespace Kelto.Vendors.Consent;
 
@@ -39,33 +40,6 @@ public sealed class WrappedLabel : Component
     /// <summary>The lines drawn now, for tests and the layout.</summary>
     public IReadOnlyList<string> Lines => [.. _lines.Where(l => l.SceneObject.ActiveSelf).Select(l => l.Value)];
 
-    /// <summary>Breaks <paramref name="text"/> into lines no wider than <paramref name="width"/> at <paramref name="size"/>; '\n' always breaks.</summary>
-    public static List<string> Wrap(string text, float width, float size)
-    {
-        var lines = new List<string>();
-        foreach (string paragraph in text.Split('\n'))
-        {
-            string line = string.Empty;
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                string longer = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Text.MeasureWidth(longer, size) > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = longer;
-                }
-            }
-
-            lines.Add(line);
-        }
-
-        return lines;
-    }
-
     protected override void LateUpdate()
     {
         if (GetComponent<Text>() is not { } source || source.Value == _shown)
@@ -79,11 +53,11 @@ public sealed class WrappedLabel : Component
         var rect = GetComponent<RectTransform>()!;
         float width = rect.Width * WIDTH_MARGIN;
         float size = fontSize;
-        var lines = Wrap(text, width, size);
+        var lines = TextLines.Wrap(text, size, width);
         while (lines.Count > maxLines && size > fontSize * SMALLEST_SHARE)
         {
             size *= 0.92f;
-            lines = Wrap(text, width, size);
+            lines = TextLines.Wrap(text, size, width);
         }
 
         float widest = lines.Max(l => Text.MeasureWidth(l, size));

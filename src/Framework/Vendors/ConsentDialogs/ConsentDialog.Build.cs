@@ -1,6 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.Rendering;
 using Beadfall.Engine.UI;
+using Kelto.UI;
 
 namespace Kelto.Vendors.ConsentDialogs;
 
@@ -32,10 +33,10 @@ public sealed partial class ConsentDialog
             + (spec.Toggles.Count * (TOGGLE_CARD_HEIGHT + CARD_GAP))
             + (spec.Buttons.Count * (BUTTON_CARD_HEIGHT + CARD_GAP))
             + (spec.Links.Count * (LINK_HEIGHT + LINK_GAP)) + CARD_GAP
-            + ConsentDialogLook.BUTTON_HEIGHT + BOTTOM_MARGIN;
-        var dialog = ConsentDialogLook.Frame<ConsentDialog>(engine, NAME, WIDTH, height, spec.TitleKey, out var panel);
+            + DialogStyle.BUTTON_HEIGHT + BOTTOM_MARGIN;
+        var dialog = DialogStyle.Frame<ConsentDialog>(engine, NAME, WIDTH, height, spec.TitleKey, out var panel);
         dialog.canAndroidBackClose = spec.Cancellable;
-        ConsentDialogLook.Label(panel, spec.IntroKey, 38f, ConsentDialogLook.Caption, 0f, INTRO_TOP, CARD_WIDTH - PAD, INTRO_HEIGHT);
+        DialogStyle.Label(panel, spec.IntroKey, 38f, DialogStyle.Caption, 0f, INTRO_TOP, CARD_WIDTH - PAD, INTRO_HEIGHT);
 
         float top = INTRO_TOP + INTRO_HEIGHT + CARD_GAP;
         foreach (var section in spec.Toggles)
@@ -57,7 +58,7 @@ public sealed partial class ConsentDialog
             top += LINK_HEIGHT + LINK_GAP;
         }
 
-        ConsentDialogLook.BigButton(panel, spec.SaveKey, ConsentDialogLook.Green, 0f, top + CARD_GAP, 600f, dialog.OnSaveClick);
+        DialogStyle.BigButton(panel, spec.SaveKey, DialogStyle.Primary, 0f, top + CARD_GAP, 600f, dialog.OnSaveClick);
         return dialog;
     }
 
@@ -67,9 +68,9 @@ public sealed partial class ConsentDialog
         var card = ConsentDialogLook.CardPanel(panel, top, CARD_WIDTH, TOGGLE_CARD_HEIGHT);
         float textWidth = CARD_WIDTH - (2f * PAD);
         float titleWidth = textWidth - 190f;
-        ConsentDialogLook.Label(card, section.TitleKey, 46f, ConsentDialogLook.Title, -(textWidth - titleWidth) / 2f, 24f, titleWidth, 72f, TextAlignment.Left, bold: true);
+        DialogStyle.Label(card, section.TitleKey, 46f, DialogStyle.Title, -(textWidth - titleWidth) / 2f, 24f, titleWidth, 72f, TextAlignment.Left, bold: true);
         var toggle = ConsentDialogLook.Switch(card, section.Key, (CARD_WIDTH / 2f) - PAD - 75f, 20f, section.IsOn);
-        ConsentDialogLook.Label(card, section.TextKey, 34f, ConsentDialogLook.Text, 0f, 106f, textWidth, TOGGLE_CARD_HEIGHT - 106f - 20f, TextAlignment.Left);
+        DialogStyle.Label(card, section.TextKey, 34f, DialogStyle.Text, 0f, 106f, textWidth, TOGGLE_CARD_HEIGHT - 106f - 20f, TextAlignment.Left);
         return toggle;
     }
 
@@ -80,9 +81,9 @@ public sealed partial class ConsentDialog
         const float BUTTON_WIDTH = 250f;
         float textWidth = CARD_WIDTH - (3f * PAD) - BUTTON_WIDTH;
         float textX = -(CARD_WIDTH / 2f) + PAD + (textWidth / 2f);
-        ConsentDialogLook.Label(card, section.TitleKey, 44f, ConsentDialogLook.Title, textX, 22f, textWidth, 64f, TextAlignment.Left, bold: true);
-        ConsentDialogLook.Label(card, section.TextKey, 34f, ConsentDialogLook.Text, textX, 92f, textWidth, BUTTON_CARD_HEIGHT - 92f - 20f, TextAlignment.Left);
+        DialogStyle.Label(card, section.TitleKey, 44f, DialogStyle.Title, textX, 22f, textWidth, 64f, TextAlignment.Left, bold: true);
+        DialogStyle.Label(card, section.TextKey, 34f, DialogStyle.Text, textX, 92f, textWidth, BUTTON_CARD_HEIGHT - 92f - 20f, TextAlignment.Left);
         var pressed = section.Pressed;
-        ConsentDialogLook.BigButton(card, section.ButtonKey, ConsentDialogLook.Slate, (CARD_WIDTH / 2f) - PAD - (BUTTON_WIDTH / 2f), (BUTTON_CARD_HEIGHT - 110f) / 2f, BUTTON_WIDTH, pressed, 110f);
+        DialogStyle.BigButton(card, section.ButtonKey, DialogStyle.Secondary, (CARD_WIDTH / 2f) - PAD - (BUTTON_WIDTH / 2f), (BUTTON_CARD_HEIGHT - 110f) / 2f, BUTTON_WIDTH, pressed, 110f);
     }
 }

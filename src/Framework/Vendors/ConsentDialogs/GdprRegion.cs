@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Kelto.Core;
 using Kelto.Core.Settings;
 
 namespace Kelto.Vendors.ConsentDialogs;
@@ -12,9 +13,6 @@ namespace Kelto.Vendors.ConsentDialogs;
 /// </summary>
 public static class GdprRegion
 {
-    /// <summary>The locale variables, in the order that decides.</summary>
-    public static IReadOnlyList<string> LocaleVariables { get; } = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
     // the 27 members of the EU, the other three of the EEA, the United Kingdom and Switzerland
     private static readonly HashSet<string> _territories = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -49,22 +47,6 @@ public static class GdprRegion
     }
 
     /// <summary>The territory of the deciding locale variable ("ES" of "es_ES.UTF-8"), or null when it names none.</summary>
-    public static string? Territory(Func<string, string?> environment)
-    {
-        ArgumentNullException.ThrowIfNull(environment);
-        foreach (string variable in LocaleVariables)
-        {
-            string? locale = environment(variable);
-            if (string.IsNullOrEmpty(locale))
-                continue;
-
-            // language[_territory][.codeset][@modifier]
-            int end = locale.IndexOfAny(['.', '@']);
-            string name = end < 0 ? locale : locale[..end];
-            int underscore = name.IndexOf('_', StringComparison.Ordinal);
-            return underscore < 0 || underscore == name.Length - 1 ? null : name[(underscore + 1)..];
-        }
-
-        return null;
-    }
+    public static string? Territory(Func<string, string?> environment) =>
+        SystemLocale.Name(environment) is { } name ? SystemLocale.Territory(name) : null;
 }

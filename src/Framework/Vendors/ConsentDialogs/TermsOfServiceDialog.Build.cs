@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Kelto.UI;
 
 namespace Kelto.Vendors.ConsentDialogs;
 
@@ -15,15 +16,15 @@ public sealed partial class TermsOfServiceDialog
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(spec);
-        var dialog = ConsentDialogLook.Frame<TermsOfServiceDialog>(engine, NAME, WIDTH, HEIGHT, spec.TitleKey, out var panel);
+        var dialog = DialogStyle.Frame<TermsOfServiceDialog>(engine, NAME, WIDTH, HEIGHT, spec.TitleKey, out var panel);
         dialog.canAndroidBackClose = false;
         dialog.termsUrl = spec.TermsUrl;
         dialog.privacyUrl = spec.PrivacyUrl;
-        ConsentDialogLook.Label(panel, spec.TextKey, 44f, ConsentDialogLook.Text, 0f, 180f, INNER, 430f);
+        DialogStyle.Label(panel, spec.TextKey, 44f, DialogStyle.Text, 0f, 180f, INNER, 430f);
         ConsentDialogLook.Link(panel, spec.TermsLinkKey, 0f, 640f, 640f, 96f, dialog.OnTermsClick);
         ConsentDialogLook.Link(panel, spec.PrivacyLinkKey, 0f, 756f, 640f, 96f, dialog.OnPrivacyClick);
-        ConsentDialogLook.BigButton(panel, spec.DeclineKey, ConsentDialogLook.Slate, -200f, 910f, 360f, dialog.OnDeclineClick);
-        ConsentDialogLook.BigButton(panel, spec.AcceptKey, ConsentDialogLook.Green, 200f, 910f, 360f, dialog.OnAcceptClick);
+        DialogStyle.BigButton(panel, spec.DeclineKey, DialogStyle.Secondary, -200f, 910f, 360f, dialog.OnDeclineClick);
+        DialogStyle.BigButton(panel, spec.AcceptKey, DialogStyle.Primary, 200f, 910f, 360f, dialog.OnAcceptClick);
         return dialog;
     }
 }

@@ -1,4 +1,3 @@
-using Beadfall.Engine.Core;
 using Kelto.UI;
 
 namespace Kelto.Vendors.Update;
@@ -11,7 +10,6 @@ namespace Kelto.Vendors.Update;
 public sealed partial class UpdateAvailablePopup : Popup
 {
     private Action<UpdateWindowAnswer>? _answered;
-    private SceneObject? _canvas;
 
     /// <summary>Download was pressed; the window hides and then reports it.</summary>
     public void OnDownloadClick() => Hide(false, [UpdateWindowAnswer.Download]);
@@ -19,7 +17,7 @@ public sealed partial class UpdateAvailablePopup : Popup
     /// <summary>Continue was pressed; the window hides and then reports it.</summary>
     public void OnContinueClick() => Hide(false, [UpdateWindowAnswer.Continue]);
 
-    public override void OnHiding() => Engine.Destroy(_canvas ?? SceneObject);
+    public override void OnHiding() => Engine.Destroy(SceneObject);
 
     protected override void OnDestroy() => Answer(UpdateWindowAnswer.NoAnswer);
 

@@ -1,7 +1,7 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 
-namespace Kelto.Vendors.ConsentDialogs;
+namespace Kelto.UI;
 
 /// <summary>
 /// Keeps the <see cref="Text"/> of its object inside its rectangle whatever language it is in:
@@ -17,7 +17,7 @@ public sealed class FittedText : Component
     // little margin is enough for wide words
     private const float WIDTH_SHARE = 0.98f;
 
-#pragma warning disable IDE1006 // fields set by the dialogs' builders
+#pragma warning disable IDE1006 // set by the builder, like the fields of the engine's own UI
     public float maxFontSize = 40f;
 
     public float minFontSize = 22f;
@@ -50,41 +50,13 @@ public sealed class FittedText : Component
         _fitted = lines;
     }
 
-    /// <summary>Breaks <paramref name="text"/> at spaces into lines no wider than <paramref name="width"/>; its own line breaks stay.</summary>
-    public static string Wrap(string text, float fontSize, float width)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        var lines = new List<string>();
-        foreach (string paragraph in text.Split('\n'))
-        {
-            string line = string.Empty;
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                string longer = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Text.MeasureWidth(longer, fontSize) > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = longer;
-                }
-            }
-
-            lines.Add(line);
-        }
-
-        return string.Join('\n', lines);
-    }
-
     protected override void LateUpdate()
     {
         if (GetComponent<Text>() is { } text && !string.Equals(text.Value, _fitted, StringComparison.Ordinal))
             Fit();
     }
 
-    private string Lines(string source, float fontSize, float width) => singleLine ? source : Wrap(source, fontSize, width);
+    private string Lines(string source, float fontSize, float width) => singleLine ? source : TextLines.Fit(source, fontSize, width);
 
     private bool Fits(string lines, float fontSize, float width, float height)
     {
