@@ -54,8 +54,10 @@ public static partial class ContentValidator
             }
         }
 
-        if (file.Failed && file.Items.Count == 0)
-            return;
+        if (file.Failed)
+            problems.Add($"{label}: the game refuses the whole file while this is so, and every text is empty");
+        if (file.Problems.Any(p => p.Fatal && p.Key is null))
+            return; // the items past the break were never read: calling their keys missing would mislead
         var keys = file.Items.Select(i => i.Key).ToHashSet(StringComparer.Ordinal);
         foreach (var use in TextKeyCatalog.Find(CodeAssemblies()).Where(u => !keys.Contains(u.Key)))
             problems.Add($"{label}: key '{use.Key}' of {use.Declaration} is missing; the game shows \"{LocalizationManager.missingTextString} [{use.Key}]\"");
