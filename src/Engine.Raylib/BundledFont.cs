@@ -46,9 +46,23 @@ internal sealed unsafe class BundledFont
         }
 
         _fallback = _glyphIndex.TryGetValue('?', out int q) ? q : 0;
+        WidenBlankSpaces();
     }
 
     public Font Font { get; }
+
+    // raylib gives only the plain space a width among the glyphs with nothing to draw; the others
+    // (the no-break space French sets before "!" and ":") would join the words they stand between
+    private void WidenBlankSpaces()
+    {
+        if (!_glyphIndex.TryGetValue(' ', out int space))
+            return;
+        foreach (var (codepoint, index) in _glyphIndex)
+        {
+            if (codepoint != ' ' && codepoint <= char.MaxValue && char.IsWhiteSpace((char)codepoint) && _glyphs[index].Advance < 1f)
+                _glyphs[index].Advance = _glyphs[space].Advance;
+        }
+    }
 
     /// <summary>Width of one line (no line breaks) at <paramref name="fontSize"/>.</summary>
     public float MeasureLine(ReadOnlySpan<char> line, float fontSize)

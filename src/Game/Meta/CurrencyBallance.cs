@@ -1,10 +1,11 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Meta.Texts;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta;
 
-/// <summary>Shows the coin (ruby) balance in its text and follows every change of it.</summary>
+/// <summary>Shows the coin (ruby) balance in its text and follows every change of it, and every language loaded.</summary>
 public sealed class CurrencyBallance : Component
 {
     /// <summary>The text that shows the balance.</summary>
@@ -21,14 +22,22 @@ public sealed class CurrencyBallance : Component
 
     protected override void Start()
     {
-        _onChanged ??= Refresh;
-        CurrencyController.onBalanceChanged += _onChanged;
+        if (_onChanged is null)
+        {
+            _onChanged = Refresh;
+            CurrencyController.onBalanceChanged += _onChanged;
+            LocalizationManager.Loaded += _onChanged;
+        }
+
         Refresh();
     }
 
     protected override void OnDestroy()
     {
-        if (_onChanged is not null)
-            CurrencyController.onBalanceChanged -= _onChanged;
+        if (_onChanged is null)
+            return;
+        CurrencyController.onBalanceChanged -= _onChanged;
+        LocalizationManager.Loaded -= _onChanged;
+        _onChanged = null;
     }
 }

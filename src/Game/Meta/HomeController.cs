@@ -1,7 +1,9 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
 using Beadfall.Game.Play;
+using Beadfall.Game.Scenes;
 using Kelto.Consent;
+using Kelto.Services;
 
 namespace Beadfall.Game.Meta;
 
@@ -18,9 +20,6 @@ public sealed class HomeController : BaseController
 
     /// <summary>A screen whose short side is at least this share of its long side counts as a tablet (4:3 and 16:10 do, phones do not).</summary>
     public const float TABLET_ASPECT = 0.6f;
-
-    /// <summary>What a tap on the consent-settings icon answers in a run without the consent platform.</summary>
-    public const string CONSENT_SOON_MESSAGE = "Privacy settings are coming soon";
 
     /// <summary>The consent-settings icon.</summary>
     public SceneObject? CMPSettingsIcon;
@@ -52,7 +51,7 @@ public sealed class HomeController : BaseController
         if (CMPManager.Instance is not null && CMPSettingsIcon?.GetComponent<ConsentBannerButton>() is { } banner)
             banner.ShowConsentBanner();
         else
-            ToastMessage.Show(CONSENT_SOON_MESSAGE);
+            ToastMessage.Show(LocalizationManager.GetLocalizedValue(HomeTexts.CONSENT_SOON));
     }
 
     /// <summary>First frame: the base start step, then the tablet adjustment.</summary>

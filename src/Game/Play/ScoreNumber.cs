@@ -41,6 +41,7 @@ public sealed partial class ScoreNumber : Component
 
     protected override void OnDestroy()
     {
+        StopRegrouping();
         if (instance == this)
             instance = null;
     }

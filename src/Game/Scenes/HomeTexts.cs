@@ -11,4 +11,7 @@ public static class HomeTexts
 
     /// <summary>The line under the title.</summary>
     public const string TAGLINE = "home.tagline";
+
+    /// <summary>The toast of the consent icon in a run without the consent platform.</summary>
+    public const string CONSENT_SOON = "home.consent_soon";
 }

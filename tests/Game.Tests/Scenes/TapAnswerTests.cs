@@ -30,7 +30,7 @@ public class TapAnswerTests
         var host = Open(SceneNames.HOME_SCENE);
         Tap(host, host.Engine.Find("CMPSettingsIcon")!.GetComponent<RectTransform>()!);
 
-        Assert.Equal(HomeController.CONSENT_SOON_MESSAGE, KeltoToast.instance!.CurrentText);
+        Assert.Equal("Privacy settings are coming soon", KeltoToast.instance!.CurrentText);
         AssertToastOnTop(host.Engine);
     }
 

@@ -1,5 +1,6 @@
 using Beadfall.Engine.Core;
 using Beadfall.Engine.UI;
+using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Play;
 using Beadfall.Game.Tests.Dialogs;
@@ -59,6 +60,27 @@ public class GameTextTests
         var settings = labels["Einstellungen"];
         float room = settings.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!.SizeDelta.X;
         Assert.True(Text.MeasureWidth(settings.Value, settings.FontSize) <= room, $"'{settings.Value}' runs over its button at {settings.FontSize}");
+    }
+
+    [Fact]
+    public void A_language_loaded_mid_level_regroups_the_score_and_the_rubies_at_once()
+    {
+        using var data = new TempFolder();
+        var host = RealLevel.Open(1, seed: 5, data.Path, language: "en");
+        Assert.True(host.StepUntil(() => MainController.instance?.sphereControllers is { Length: > 0 }, 120));
+        ScoreNumber.instance!.AddScore(12345);
+        CurrencyController.CreditBalance(1250 - CurrencyController.GetBalance());
+        host.Step(60);
+        Assert.Superset(new HashSet<string> { "12,345", "1,250" }, Shown(host.Engine).ToHashSet());
+
+        TestTexts.Load(host.Engine, "de");
+        host.Step();
+
+        var shown = Shown(host.Engine);
+        Assert.Contains("12.345", shown);
+        Assert.Contains("1.250", shown);
+        Assert.DoesNotContain("12,345", shown);
+        Assert.DoesNotContain("1,250", shown);
     }
 
     private static List<string> Shown(GameEngine engine)
