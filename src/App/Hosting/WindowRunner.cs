@@ -78,9 +78,10 @@ internal static class WindowRunner
             var stats = command.FrameStats ? new WindowFrameStats(() => new SystemWallClock().UtcNow) : null;
             int frames = 0;
             bool soundPrepared = false;
+            using var termination = TerminationSignal.Listen();
             try
             {
-                while (!platform.WindowShouldClose && !engine.QuitRequested)
+                while (!platform.WindowShouldClose && !engine.QuitRequested && termination.Received is null)
                 {
                     platform.ReportHostEvents(engine);
 
@@ -109,6 +110,8 @@ internal static class WindowRunner
                 keeper.Save();
             }
 
+            if (termination.Received is { } signal)
+                engine.Log.Info($"App >> {signal} received; the run ends as a closed window does");
             int exitCode = engine.ExitCode;
             if (command.ScreenshotPath is not null)
             {

@@ -54,9 +54,11 @@ public sealed class WebClient
     /// Starts a GET; the returned request is already done when the URL or timeout is refused. A reply
     /// longer than <paramref name="maximumBodyBytes"/> (at most <see cref="MAXIMUM_BODY_BYTES"/>) fails
     /// the request with <see cref="WebRequest.IsCutOff"/> set, for callers that expect a small document.
+    /// A caller with stricter rules for where its request may go gives <paramref name="addressCheck"/>:
+    /// the first address and every redirect target must pass it as well, or the request is refused.
     /// </summary>
-    public WebRequest Get(string url, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS, int maximumBodyBytes = MAXIMUM_BODY_BYTES) =>
-        Send(url, timeoutSeconds, Math.Clamp(maximumBodyBytes, 0, MAXIMUM_BODY_BYTES), uri => new HttpRequestMessage(HttpMethod.Get, uri));
+    public WebRequest Get(string url, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS, int maximumBodyBytes = MAXIMUM_BODY_BYTES, WebAddressCheck? addressCheck = null) =>
+        Send(url, timeoutSeconds, Math.Clamp(maximumBodyBytes, 0, MAXIMUM_BODY_BYTES), uri => new HttpRequestMessage(HttpMethod.Get, uri), addressCheck);
 
     /// <summary>Starts a POST of the fields as an HTML form (application/x-www-form-urlencoded).</summary>
     public WebRequest PostForm(string url, IReadOnlyDictionary<string, string> fields, float timeoutSeconds = DEFAULT_TIMEOUT_SECONDS)
@@ -66,13 +68,13 @@ public sealed class WebClient
         return Send(url, timeoutSeconds, MAXIMUM_BODY_BYTES, uri => new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormUrlEncodedContent(copy) });
     }
 
-    private WebRequest Send(string url, float timeoutSeconds, int maximumBodyBytes, Func<Uri, HttpRequestMessage> makeMessage)
+    private WebRequest Send(string url, float timeoutSeconds, int maximumBodyBytes, Func<Uri, HttpRequestMessage> makeMessage, WebAddressCheck? addressCheck = null)
     {
         var request = new WebRequest(url ?? string.Empty);
-        if (!UrlPolicy.TryAcceptWeb(url, out var uri, out string reason))
+        if (!UrlPolicy.TryAcceptWeb(url, out var uri, out string reason) || (addressCheck is not null && !addressCheck(url!, out _, out reason)))
         {
             _engine.Log.Warning($"WebRequest >> refused '{url}': {reason}");
-            request.Finish(0, string.Empty, $"refused: {reason}");
+            request.Finish(0, string.Empty, $"refused: {reason}", refused: true);
             return request;
         }
 
@@ -83,11 +85,11 @@ public sealed class WebClient
         }
 
         var timeout = TimeSpan.FromSeconds(Math.Min(timeoutSeconds, MAXIMUM_TIMEOUT_SECONDS));
-        _ = Run(Client, request, uri, makeMessage, timeout, maximumBodyBytes);
+        _ = Run(Client, request, uri, makeMessage, timeout, maximumBodyBytes, addressCheck);
         return request;
     }
 
-    private static async Task Run(HttpClient client, WebRequest request, Uri uri, Func<Uri, HttpRequestMessage> makeMessage, TimeSpan timeout, int maximumBodyBytes)
+    private static async Task Run(HttpClient client, WebRequest request, Uri uri, Func<Uri, HttpRequestMessage> makeMessage, TimeSpan timeout, int maximumBodyBytes, WebAddressCheck? addressCheck)
     {
         using var cancel = new CancellationTokenSource(timeout);
         request.Attach(cancel);
@@ -112,9 +114,9 @@ public sealed class WebClient
                     }
 
                     // every hop passes the same checks as the first URL, so a server cannot send the client elsewhere
-                    if (!WebRedirect.TryFollow(uri, target, hops, out var next, out string refusal))
+                    if (!WebRedirect.TryFollow(uri, target, hops, addressCheck, out var next, out string refusal))
                     {
-                        request.Finish(status, string.Empty, refusal);
+                        request.Finish(status, string.Empty, refusal, refused: true);
                         return;
                     }
 

@@ -15,10 +15,11 @@ internal static class WebRedirect
 
     /// <summary>
     /// True when the redirect from <paramref name="from"/> to <paramref name="target"/>, after
-    /// <paramref name="hops"/> earlier ones, may be followed: the target passes <see cref="UrlPolicy.TryAcceptWeb"/>,
-    /// does not leave https for http, and the hop count stays within <see cref="WebClient.MAXIMUM_REDIRECTS"/>.
+    /// <paramref name="hops"/> earlier ones, may be followed: the target passes <see cref="UrlPolicy.TryAcceptWeb"/>
+    /// and the caller's own <paramref name="addressCheck"/>, does not leave https for http, and the hop count
+    /// stays within <see cref="WebClient.MAXIMUM_REDIRECTS"/>.
     /// </summary>
-    public static bool TryFollow(Uri from, string target, int hops, out Uri next, out string refusal)
+    public static bool TryFollow(Uri from, string target, int hops, WebAddressCheck? addressCheck, out Uri next, out string refusal)
     {
         next = null!;
         if (hops >= WebClient.MAXIMUM_REDIRECTS)
@@ -27,6 +28,8 @@ internal static class WebRedirect
             refusal = $"refused the redirect to '{target}': {reason}";
         else if (from.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps)
             refusal = $"refused the redirect to '{target}': it leaves https for http";
+        else if (addressCheck is not null && !addressCheck(target, out _, out reason))
+            refusal = $"refused the redirect to '{target}': {reason}";
         else
         {
             refusal = string.Empty;

@@ -34,6 +34,9 @@ public sealed class WebRequest
     /// <summary>True when the reply was longer than the request allowed and was cut off (the request then failed).</summary>
     public bool IsCutOff => Volatile.Read(ref _outcome)?.CutOff ?? false;
 
+    /// <summary>True when the client itself refused the address or a redirect target, by its rules or the caller's, and sent nothing there.</summary>
+    public bool IsRefused => Volatile.Read(ref _outcome)?.Refused ?? false;
+
     /// <summary>Why the request did not succeed (timeout, connection failure, HTTP status, size), or null.</summary>
     public string? Error => Volatile.Read(ref _outcome)?.Error;
 
@@ -61,9 +64,9 @@ public sealed class WebRequest
     }
 
     /// <summary>Publishes the result; the first call wins and later ones (a reply racing an abort) are dropped.</summary>
-    internal bool Finish(int statusCode, string text, string? error, bool cutOff = false)
+    internal bool Finish(int statusCode, string text, string? error, bool cutOff = false, bool refused = false)
     {
-        if (Interlocked.CompareExchange(ref _outcome, new Outcome(statusCode, text, error, cutOff), null) is not null)
+        if (Interlocked.CompareExchange(ref _outcome, new Outcome(statusCode, text, error, cutOff, refused), null) is not null)
             return false;
         _completion.TrySetResult();
         return true;
@@ -71,5 +74,5 @@ public sealed class WebRequest
 
     public override string ToString() => IsDone ? $"{Url}: {Error ?? $"HTTP {StatusCode}"}" : $"{Url}: pending";
 
-    private sealed record Outcome(int StatusCode, string Text, string? Error, bool CutOff);
+    private sealed record Outcome(int StatusCode, string Text, string? Error, bool CutOff, bool Refused);
 }

@@ -42,13 +42,13 @@ public sealed class HomeController : BaseController
     }
 
     /// <summary>
-    /// Bound to the consent-settings icon: the button sound, then the consent notice opens again; a
-    /// run without the consent platform says so in a toast instead.
+    /// Bound to the consent-settings icon: the button sound, then the consent notice (on the GDPR
+    /// path, the consent dialog) opens again; with no consent manager to answer, a toast says so instead.
     /// </summary>
     public void OnCMPSettingsClick()
     {
         Sound.instance?.PlayButton(Sound.Button.Default);
-        if (CMPManager.Instance is not null && CMPSettingsIcon?.GetComponent<ConsentBannerButton>() is { } banner)
+        if (ConsentBannerButton.CanReopen && CMPSettingsIcon?.GetComponent<ConsentBannerButton>() is { } banner)
             banner.ShowConsentBanner();
         else
             ToastMessage.Show(LocalizationManager.GetLocalizedValue(HomeTexts.CONSENT_SOON));

@@ -4,13 +4,16 @@ using System.Text;
 
 namespace Kelto.Tests.Services;
 
-/// <summary>An update feed served on 127.0.0.1 at a free port, answering every request with one status and body.</summary>
+/// <summary>An update feed served on 127.0.0.1 at a free port, answering every request with one status and body (and a Location, when given).</summary>
 internal sealed class LoopbackFeed : IDisposable
 {
     private readonly HttpListener _listener = new();
 
-    public LoopbackFeed(int status, string body)
+    private readonly string? _location;
+
+    public LoopbackFeed(int status, string body, string? location = null)
     {
+        _location = location;
         Url = $"http://127.0.0.1:{FreePort()}/feed.json";
         _listener.Prefixes.Add(new Uri(Url).GetLeftPart(UriPartial.Authority) + "/");
         _listener.Start();
@@ -46,6 +49,8 @@ internal sealed class LoopbackFeed : IDisposable
             }
 
             context.Response.StatusCode = status;
+            if (_location is not null)
+                context.Response.RedirectLocation = _location;
             context.Response.ContentType = "application/json";
             try
             {

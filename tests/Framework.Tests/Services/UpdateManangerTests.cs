@@ -95,6 +95,27 @@ public sealed class UpdateManangerTests
             Assert.DoesNotContain(problems, p => p.Field == "updateFeedUrl");
     }
 
+    [Theory]
+    [InlineData("http://updates.example.invalid/feed.json", nameof(AppUpdateErrorCode.FeedAddressRefused))]
+    [InlineData("ftp://127.0.0.1/feed.json", nameof(AppUpdateErrorCode.FeedAddressRefused))]
+    [InlineData("loopback", "update")]
+    public async Task A_loopback_feed_may_redirect_only_where_a_feed_address_may_be(string target, string expected)
+    {
+        using var real = new LoopbackFeed(200, Feed("9.0"));
+        using var feed = new LoopbackFeed(302, string.Empty, target == "loopback" ? real.Url : target);
+        var rig = new UpdateRig(feed.Url, "1.0");
+        await rig.Answered();
+
+        if (expected == "update")
+        {
+            Assert.Equal(UpdateAvailability.UpdateAvailable, rig.Manager.LastUpdateInfo!.UpdateAvailability);
+            return;
+        }
+
+        Assert.Equal(expected, rig.CheckError());
+        Assert.Contains(rig.Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"refused the redirect to '{target}'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_feed_slower_than_the_time_limit_is_given_up_on_the_engines_clock_and_start_up_goes_on()
     {

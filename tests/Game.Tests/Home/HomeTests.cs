@@ -4,7 +4,11 @@ using Beadfall.Game.Meta;
 using Beadfall.Game.Meta.Dialogs;
 using Beadfall.Game.Scenes;
 using Beadfall.Game.Tests.Map;
+using Beadfall.Engine.Core;
+using Kelto.Consent;
 using Kelto.Core;
+using Kelto.Core.Settings;
+using Kelto.Vendors.ConsentDialogs;
 
 namespace Beadfall.Game.Tests.Home;
 
@@ -29,6 +33,32 @@ public class HomeTests
 
         rig.Tap(FindButton(rig, "Play"));
         Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.MAP_SCENE, 60), "play never reached the map");
+    }
+
+    [Fact]
+    public void On_the_GDPR_path_the_home_shield_reopens_the_consent_dialog_with_the_answers_given_at_start()
+    {
+        using var rig = new MapRig();
+        using (EngineContext.Enter(rig.Engine))
+            KeltoSettings.Shared = new KeltoSettings { sceneToLoad = HomeScene.NAME, logoStartup = VendorConsent.GDPR_DIALOG_PATH, gdprApplies = GdprApplies.Always };
+        KeltoFoundation.Start(rig.Engine);
+        rig.Engine.Scenes.LoadNow(SceneNames.LOGO_SCENE);
+
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.FindObjectOfType<TermsOfServiceDialog>() is not null, 900), "the logo never showed the terms: ");
+        rig.Host.Step(30);
+        rig.Tap(FindButton(rig, GdprTexts.ACCEPT));
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.FindObjectOfType<ConsentDialog>() is not null, 120), "accepting the terms showed no consent dialog");
+        rig.Host.Step(30);
+        rig.Engine.FindObjectOfType<ConsentDialog>()!.Toggles[GDPRManager.ANALYTICS_CONSENT].IsOn = true;
+        rig.Tap(FindButton(rig, GdprTexts.SAVE));
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.Scenes.ActiveIndex == SceneNames.HOME_SCENE, 300), "saving never led home");
+        rig.Host.Step(30);
+
+        rig.Tap(FindButton(rig, "CMPSettingsIcon"));
+        Assert.True(rig.Host.StepUntil(() => rig.Engine.FindObjectOfType<ConsentDialog>() is not null, 60), "the shield opened no consent dialog");
+        var dialog = rig.Engine.FindObjectOfType<ConsentDialog>()!;
+        Assert.False(dialog.Toggles[GDPRManager.ADS_CONSENT].IsOn);
+        Assert.True(dialog.Toggles[GDPRManager.ANALYTICS_CONSENT].IsOn);
     }
 
     [Fact]

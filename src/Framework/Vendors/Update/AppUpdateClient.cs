@@ -32,7 +32,8 @@ public sealed class AppUpdateClient
     /// <summary>
     /// Asks for the update information. Without a feed the request is already done with "no update";
     /// a refused feed address or an unreadable app version fail it at once; otherwise it is done when
-    /// the feed has answered or failed.
+    /// the feed has answered or failed. A redirect must keep to the feed's address rule too, so a
+    /// loopback feed cannot send the check off the machine over plain http.
     /// </summary>
     public AppUpdateInfoRequest RequestAppUpdateInfo()
     {
@@ -42,7 +43,7 @@ public sealed class AppUpdateClient
             return AppUpdateInfoRequest.Failed(AppUpdateErrorCode.FeedAddressRefused, $"{FEED_SETTING} refused: {refusal}");
         if (!AppVersion.TryParse(_engine.App.Version, out var current, out string reason))
             return AppUpdateInfoRequest.Failed(AppUpdateErrorCode.VersionMalformed, $"the app's own version: {reason}");
-        return AppUpdateInfoRequest.Reading(_engine.Web.Get(FeedUrl, WEB_TIMEOUT_SECONDS, UpdateFeed.MAXIMUM_BYTES), current);
+        return AppUpdateInfoRequest.Reading(_engine.Web.Get(FeedUrl, WEB_TIMEOUT_SECONDS, UpdateFeed.MAXIMUM_BYTES, UpdateFeedAddress.TryAccept), current);
     }
 
     /// <summary>

@@ -60,7 +60,8 @@ public sealed class AppUpdateInfoRequest
         string feed = $"the feed {web.Url}";
         if (!web.Succeeded)
         {
-            var error = web.IsCutOff ? AppUpdateErrorCode.FeedTooLarge
+            var error = web.IsRefused ? AppUpdateErrorCode.FeedAddressRefused
+                : web.IsCutOff ? AppUpdateErrorCode.FeedTooLarge
                 : web.StatusCode != 0 ? AppUpdateErrorCode.FeedHttpError
                 : AppUpdateErrorCode.FeedUnreachable;
             return new Outcome(null, error, $"{feed}: {web.Error}");
