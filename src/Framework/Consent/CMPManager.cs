@@ -24,7 +24,7 @@ public sealed partial class CMPManager : Component
     public AuthorizationStatus currentStatus = AuthorizationStatus.NOT_DETERMINED;
 #pragma warning restore IDE1006
 
-    private static readonly EngineLocal<CMPManager?> _instance = new();
+    private static readonly ManagerSlot<CMPManager> _instance = new();
 
     private bool _requestDone;
     private bool _initStarted;
@@ -34,7 +34,7 @@ public sealed partial class CMPManager : Component
     public static Template Template { get; } = new(NAME, engine => engine.CreateObject(NAME).AddComponent<CMPManager>().SceneObject);
 
     /// <summary>The live manager, or null.</summary>
-    public static CMPManager? Instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+    public static CMPManager? Instance => _instance.Live;
 
     /// <summary>Whether the platform has reported ready; start-up asks this rather than relying on the message alone.</summary>
     public static bool IsReady => ConsentPlatform.Shared.IsReady();
@@ -95,24 +95,15 @@ public sealed partial class CMPManager : Component
             yield return Wait.EndOfFrame;
     }
 
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Engine.Destroy(SceneObject);
-            return;
-        }
-
-        _instance.Value = this;
-    }
+    // kept across scenes by Init, as the design has it, not on creation
+    protected override void Awake() => _instance.Claim(this, keepAcrossScenes: false);
 
     protected override void OnDestroy()
     {
-        if (_instance.Value != this)
+        if (!_instance.Release(this))
             return;
         MessageManager.main.RemoveObserver(ShowConsentBannerMessageID, OnShowConsentBanner);
         eventListener.ShowNotice -= OnNoticeShownForAnswer;
-        _instance.Value = null;
     }
 
     private IEnumerator<object?> Initialising(ConsentPlatform platform, DidomiSettings record)

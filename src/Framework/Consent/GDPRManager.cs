@@ -18,7 +18,7 @@ public sealed partial class GDPRManager : Component
     public const string ADS_CONSENT = "Publicidad";
     public const string ANALYTICS_CONSENT = "Analiticas";
 
-    private static readonly EngineLocal<GDPRManager?> _instance = new();
+    private static readonly ManagerSlot<GDPRManager> _instance = new();
 
 #pragma warning disable IDE1006 // name given by the design
     /// <summary>The callbacks waiting for the start-up dialogs to close; each runs once.</summary>
@@ -35,7 +35,7 @@ public sealed partial class GDPRManager : Component
     public static Template Template { get; } = new(NAME, engine => engine.CreateObject(NAME).AddComponent<GDPRManager>().SceneObject);
 
     /// <summary>The live manager, or null.</summary>
-    public static GDPRManager? Instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+    public static GDPRManager? Instance => _instance.Live;
 
     /// <summary>Whether one of the manager's dialogs is on screen.</summary>
     public bool IsDialogShowing => _dialog is { IsDestroyed: false, state: not Popup.State.Hidden };
@@ -122,14 +122,8 @@ public sealed partial class GDPRManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Engine.Destroy(SceneObject);
+        if (!_instance.Claim(this))
             return;
-        }
-
-        _instance.Value = this;
-        Engine.KeepAcrossScenes(SceneObject);
 
         // on this path no consent platform listens for the privacy button: the consent dialog answers it
         if (VendorConsent.IsGdprPath)
@@ -143,8 +137,7 @@ public sealed partial class GDPRManager : Component
     {
         if (_observing)
             MessageManager.main.RemoveObserver(CMPManager.ShowConsentBannerMessageID, OnShowConsentBanner);
-        if (_instance.Value == this)
-            _instance.Value = null;
+        _instance.Release(this);
     }
 
     private void OnShowConsentBanner(Message message) => ShowGdprSeleccionar();

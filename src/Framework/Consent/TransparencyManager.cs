@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Kelto.Core;
 using Kelto.Core.Settings;
 
 namespace Kelto.Consent;
@@ -14,7 +15,7 @@ public sealed class TransparencyManager : Component
     public const string AUTHORIZED = "authorized";
     public const string NOT_AUTHORIZED = "not-authorized";
 
-    private static readonly EngineLocal<TransparencyManager?> _instance = new();
+    private static readonly ManagerSlot<TransparencyManager> _instance = new();
 
 #pragma warning disable IDE1006 // name given by the design
     /// <summary>Hears the result of a request: <see cref="AUTHORIZED"/> or <see cref="NOT_AUTHORIZED"/>.</summary>
@@ -24,7 +25,7 @@ public sealed class TransparencyManager : Component
     public static Template Template { get; } = new(NAME, engine => engine.CreateObject(NAME).AddComponent<TransparencyManager>().SceneObject);
 
     /// <summary>The live manager, or null.</summary>
-    public static TransparencyManager? Instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+    public static TransparencyManager? Instance => _instance.Live;
 
     public static void Register(KeltoRegistry registry)
     {
@@ -37,13 +38,7 @@ public sealed class TransparencyManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Engine.Destroy(SceneObject);
+        if (!_instance.Claim(this))
             return;
-        }
-
-        _instance.Value = this;
-        Engine.KeepAcrossScenes(SceneObject);
     }
 }

@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Kelto.Core;
 using Kelto.Core.Settings;
 
 namespace Kelto.Services;
@@ -23,7 +24,7 @@ public sealed partial class LocalizationManager : Component
 #pragma warning disable IDE1006 // names given by the design
     public static readonly string missingTextString = "Localized text not found";
 
-    private static readonly EngineLocal<LocalizationManager?> _instance = new();
+    private static readonly ManagerSlot<LocalizationManager> _instance = new();
     private static readonly EngineLocal<Action?> _loaded = new();
 
     /// <summary>The table of the loaded language; empty while a load runs or after one failed with nothing to fall back on.</summary>
@@ -36,7 +37,7 @@ public sealed partial class LocalizationManager : Component
     public KeltoSettings? settings;
 
     /// <summary>The first manager of the running engine, or null.</summary>
-    public static LocalizationManager? instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+    public static LocalizationManager? instance => _instance.Live;
 
     /// <summary>The settings' file name, without its extension.</summary>
     public string localizationFile => settings?.localizationFile ?? string.Empty;
@@ -117,20 +118,13 @@ public sealed partial class LocalizationManager : Component
 
     protected override void Awake()
     {
-        if (instance is not null)
-        {
-            Engine.Destroy(SceneObject);
+        if (!_instance.Claim(this))
             return;
-        }
-
-        _instance.Value = this;
         settings ??= KeltoSettings.Shared;
-        Engine.KeepAcrossScenes(SceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance.Value == this)
-            _instance.Value = null;
+        _instance.Release(this);
     }
 }

@@ -1,4 +1,5 @@
 using Beadfall.Engine.Core;
+using Kelto.Core;
 using Beadfall.Engine.Routines;
 using Kelto.Core.Settings;
 using Kelto.Vendors.Update;
@@ -24,7 +25,7 @@ public sealed class UpdateMananger : Component
     /// <summary>Real seconds the update information may take before the check gives up on it.</summary>
     public const float TIME_LIMIT_SECONDS = 5f;
 
-    private static readonly EngineLocal<UpdateMananger?> _instance = new();
+    private static readonly ManagerSlot<UpdateMananger> _instance = new();
 
     private AppUpdateClient? _appUpdateManager;
     private AppUpdateOptions? _appUpdateOptions;
@@ -40,7 +41,7 @@ public sealed class UpdateMananger : Component
 
     public static Template Template { get; } = new(NAME, engine => engine.CreateObject(NAME).AddComponent<UpdateMananger>().SceneObject);
 
-    public static UpdateMananger? Instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+    public static UpdateMananger? Instance => _instance.Live;
 
     /// <summary>The update-information request of the check, from the manager's first frame on; null before.</summary>
     public AppUpdateInfoRequest? InfoRequest { get; private set; }
@@ -63,14 +64,8 @@ public sealed class UpdateMananger : Component
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Engine.Destroy(SceneObject);
+        if (!_instance.Claim(this))
             return;
-        }
-
-        _instance.Value = this;
-        Engine.KeepAcrossScenes(SceneObject);
     }
 
     protected override void Start()

@@ -18,7 +18,7 @@ public sealed partial class KeltoManager : Component
     /// <summary>The message that marks the hand-over to the game on the bus; nothing observes it.</summary>
     public const string TRACK_BASE_MESSAGE = "AnalyticsManager.TrackBase";
 
-    private static readonly EngineLocal<KeltoManager?> _instance = new();
+    private static readonly ManagerSlot<KeltoManager> _instance = new();
 
     private bool _yaLanzado;
 
@@ -40,7 +40,7 @@ public sealed partial class KeltoManager : Component
     public static Template ManagersTemplate { get; } = new(NAME, engine => engine.CreateObject(NAME).AddComponent<KeltoManager>(k => k.loadsFirstScene = false).SceneObject);
 
     /// <summary>The live root, or null before the hand-over.</summary>
-    public static KeltoManager? Instance => _instance.Value is { IsDestroyed: false } live ? live : null;
+    public static KeltoManager? Instance => _instance.Live;
 
     /// <summary>
     /// Called by the host for a run that does not go through the logo scene (a level asked for by
@@ -90,17 +90,9 @@ public sealed partial class KeltoManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Engine.Destroy(SceneObject);
-            return;
-        }
-
-        _instance.Value = this;
-
         // kept at once, not at the first frame: a scene load asked for in the frame it was made would end it
-        Engine.KeepAcrossScenes(SceneObject);
-        BeginRun();
+        if (_instance.Claim(this))
+            BeginRun();
     }
 
     protected override void Start()
@@ -120,8 +112,7 @@ public sealed partial class KeltoManager : Component
 
     protected override void OnDestroy()
     {
-        if (_instance.Value == this)
-            _instance.Value = null;
+        _instance.Release(this);
     }
 
     private void CreateManagers()
