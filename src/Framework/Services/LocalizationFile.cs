@@ -105,6 +105,10 @@ public sealed partial class LocalizationFile
 
         if (!hasItems)
             _problems.Add(new LocalizationProblem(Line(ref reader), null, "the file has no items list", Fatal: true));
+
+        // anything after the document's end (a list or object closed early by a lost line) fails the read here,
+        // instead of leaving every text after it out without a word
+        reader.Read();
     }
 
     private int Line(ref Utf8JsonReader reader)

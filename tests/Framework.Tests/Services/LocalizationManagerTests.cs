@@ -30,6 +30,8 @@ public sealed class LocalizationManagerTests
     [InlineData("Missing", null, "Cannot find localization file Missing.json")]
     [InlineData("Texts", """{ "items": [ { "key": "A", "base_value": "a" }, { "key": "A", "base_value": "b" } ] }""", "line 1, key 'A': the key is given twice")]
     [InlineData("Texts", "{ \"items\": [\n  { \"key\": \"A\", \"base_value\": \"a\" \n ] }", "line 3: not valid JSON")]
+    // a list closed early by a lost line leaves the rest of the file after the document's end
+    [InlineData("Texts", "{ \"items\": [ { \"key\": \"A\", \"base_value\": \"a\" } ] },\n  { \"key\": \"B\", \"base_value\": \"b\" } ] }", "line 1: not valid JSON")]
     public void A_bad_name_a_missing_file_a_duplicate_key_or_bad_JSON_end_the_load_with_an_error_and_no_texts(string name, string? file, string error)
     {
         using var rig = new LocalizationRig(file ?? LocalizationRig.FILE);
