@@ -32,6 +32,7 @@ public class ContentValidatorSettingsTests
     [InlineData("ToastTemplate", "\"Toast\"", "ToastTemplate: 'Toast' is not a registered template (registered: CMPManager, GDPRManager, KeltoBlockUi, KeltoToast, ")]
     [InlineData("androidIcon", "\"Icon\"", "androidIcon: 'Icon' is not a registered sprite (registered: BeadfallIcon, HomeBackdrop, KeltoBackdrop, KeltoMark)")]
     [InlineData("notificationsSettings.ReminderNotifications", "[{ \"ID\": \"1days\", \"Hours\": 0 }]", "notificationsSettings.ReminderNotifications[0].Hours: 0 is not a positive number of hours")]
+    [InlineData("logoStartup", "\"GdprManager\"", "logoStartup: 'GdprManager' is neither 'LogoManager' nor 'LogoSceneManager'")]
     [InlineData("sceneToLoad", "\"Hom\"", "sceneToLoad: 'Hom' is not a scene of the game (Logo, Home, ")]
     public void A_bad_settings_field_fails_the_check_and_is_named_with_the_file(string field, string json, string expected)
     {

@@ -34,6 +34,8 @@ public static class KeltoSettingsCheck
         rules.Template(nameof(s.ToastTemplate), s.ToastTemplate);
         rules.Template(nameof(s.BlockUiTemplate), s.BlockUiTemplate);
         rules.Template(nameof(s.customBlockTouchTemplate), s.customBlockTouchTemplate);
+        if (s.logoStartup is not (LogoManager.NAME or LogoSceneManager.NAME))
+            rules.Problem(nameof(s.logoStartup), $"'{s.logoStartup}' is neither '{LogoManager.NAME}' nor '{LogoSceneManager.NAME}'");
 
         rules.Level(nameof(s.fromLevel), s.fromLevel);
         rules.NotBelowZero(nameof(s.videoRewardAmount), s.videoRewardAmount);
