@@ -23,7 +23,7 @@ public sealed partial class GDPRManager
         return site + path + "?" + APP_NAME_QUERY + "=" + Uri.EscapeDataString(engine.App.ProductName);
     }
 
-    private static TermsOfServiceSpec TermsSpec() => new()
+    private static TermsOfServiceContent TermsContent() => new()
     {
         TitleKey = GdprTexts.TERMS_TITLE,
         TextKey = GdprTexts.TERMS_TEXT,
@@ -36,7 +36,7 @@ public sealed partial class GDPRManager
     };
 
     // ads and analytics each with a switch of its own; the privacy policy a press away, and the partners' policies below
-    private ConsentDialogSpec ConsentSpec(bool adsOn, bool analyticsOn, bool cancellable)
+    private ConsentDialogContent ConsentContent(bool adsOn, bool analyticsOn, bool cancellable)
     {
         var settings = KeltoSettings.For(Engine);
         var links = new List<ConsentLink>();
@@ -44,7 +44,7 @@ public sealed partial class GDPRManager
             links.Add(new ConsentLink(GdprTexts.ADS_PARTNER_LINK, settings.gdprAdsPolicyUrl));
         if (settings.gdprAnalyticsPolicyUrl.Length > 0)
             links.Add(new ConsentLink(GdprTexts.ANALYTICS_PARTNER_LINK, settings.gdprAnalyticsPolicyUrl));
-        return new ConsentDialogSpec
+        return new ConsentDialogContent
         {
             TitleKey = GdprTexts.CONSENT_TITLE,
             IntroKey = GdprTexts.CONSENT_INTRO,

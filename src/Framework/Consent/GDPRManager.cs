@@ -91,7 +91,7 @@ public sealed partial class GDPRManager : Component
             return;
         }
 
-        _dialog = ConsentDialogs.ShowTermsOfService(Engine, TermsSpec(), TermsOfServiceClosed);
+        _dialog = ConsentDialogs.ShowTermsOfService(Engine, TermsContent(), TermsOfServiceClosed);
     }
 
     /// <summary>
@@ -107,8 +107,8 @@ public sealed partial class GDPRManager : Component
             return;
         }
 
-        var spec = ConsentSpec(IsOnNow(ADS_CONSENT), IsOnNow(ANALYTICS_CONSENT), cancellable: true);
-        _dialog = ConsentDialogs.ShowConsent(Engine, spec, saved =>
+        var content = ConsentContent(IsOnNow(ADS_CONSENT), IsOnNow(ANALYTICS_CONSENT), cancellable: true);
+        _dialog = ConsentDialogs.ShowConsent(Engine, content, saved =>
         {
             if (saved)
             {
@@ -155,7 +155,7 @@ public sealed partial class GDPRManager : Component
         }
 
         // the terms decide only the terms: each consent is asked on its own, and off until given
-        _dialog = ConsentDialogs.ShowConsent(Engine, ConsentSpec(adsOn: false, analyticsOn: false, cancellable: false), _ => Settled());
+        _dialog = ConsentDialogs.ShowConsent(Engine, ConsentContent(adsOn: false, analyticsOn: false, cancellable: false), _ => Settled());
     }
 
     // the privacy step is over: vendors answer from the stored consent, and start-up goes on

@@ -22,43 +22,43 @@ public sealed partial class ConsentDialog
     private const float BOTTOM_MARGIN = 56f;
 
     /// <summary>
-    /// Builds the dialog in the current scene, hidden: the sections of <paramref name="spec"/> top to
+    /// Builds the dialog in the current scene, hidden: the sections of <paramref name="content"/> top to
     /// bottom on cards, then its links and the save button; the panel is as tall as they need.
     /// </summary>
-    public static ConsentDialog Create(GameEngine engine, ConsentDialogSpec spec)
+    public static ConsentDialog Create(GameEngine engine, ConsentDialogContent content)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(content);
         float height = INTRO_TOP + INTRO_HEIGHT + CARD_GAP
-            + (spec.Toggles.Count * (TOGGLE_CARD_HEIGHT + CARD_GAP))
-            + (spec.Buttons.Count * (BUTTON_CARD_HEIGHT + CARD_GAP))
-            + (spec.Links.Count * (LINK_HEIGHT + LINK_GAP)) + CARD_GAP
+            + (content.Toggles.Count * (TOGGLE_CARD_HEIGHT + CARD_GAP))
+            + (content.Buttons.Count * (BUTTON_CARD_HEIGHT + CARD_GAP))
+            + (content.Links.Count * (LINK_HEIGHT + LINK_GAP)) + CARD_GAP
             + DialogStyle.BUTTON_HEIGHT + BOTTOM_MARGIN;
-        var dialog = DialogStyle.Frame<ConsentDialog>(engine, NAME, WIDTH, height, spec.TitleKey, out var panel);
-        dialog.canAndroidBackClose = spec.Cancellable;
-        DialogStyle.Label(panel, spec.IntroKey, 38f, DialogStyle.Caption, 0f, INTRO_TOP, CARD_WIDTH - PAD, INTRO_HEIGHT);
+        var dialog = DialogStyle.Frame<ConsentDialog>(engine, NAME, WIDTH, height, content.TitleKey, out var panel);
+        dialog.canAndroidBackClose = content.Cancellable;
+        DialogStyle.Label(panel, content.IntroKey, 38f, DialogStyle.Caption, 0f, INTRO_TOP, CARD_WIDTH - PAD, INTRO_HEIGHT);
 
         float top = INTRO_TOP + INTRO_HEIGHT + CARD_GAP;
-        foreach (var section in spec.Toggles)
+        foreach (var section in content.Toggles)
         {
             dialog._toggles[section.Key] = ToggleCard(panel, section, top);
             top += TOGGLE_CARD_HEIGHT + CARD_GAP;
         }
 
-        foreach (var section in spec.Buttons)
+        foreach (var section in content.Buttons)
         {
             ButtonCard(panel, section, top);
             top += BUTTON_CARD_HEIGHT + CARD_GAP;
         }
 
-        foreach (var link in spec.Links)
+        foreach (var link in content.Links)
         {
             string url = link.Url;
             ConsentDialogLook.Link(panel, link.LabelKey, 0f, top, CARD_WIDTH - 120f, LINK_HEIGHT, () => dialog.OpenLink(url));
             top += LINK_HEIGHT + LINK_GAP;
         }
 
-        DialogStyle.BigButton(panel, spec.SaveKey, DialogStyle.Primary, 0f, top + CARD_GAP, 600f, dialog.OnSaveClick);
+        DialogStyle.BigButton(panel, content.SaveKey, DialogStyle.Primary, 0f, top + CARD_GAP, 600f, dialog.OnSaveClick);
         return dialog;
     }
 

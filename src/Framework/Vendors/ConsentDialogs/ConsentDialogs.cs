@@ -21,10 +21,10 @@ public static class ConsentDialogs
     /// Shows the terms dialog; once it has faded out, <paramref name="closed"/> gets whether the
     /// player accepted. The answer is already stored by then.
     /// </summary>
-    public static TermsOfServiceDialog ShowTermsOfService(GameEngine engine, TermsOfServiceSpec spec, Action<bool> closed)
+    public static TermsOfServiceDialog ShowTermsOfService(GameEngine engine, TermsOfServiceContent content, Action<bool> closed)
     {
         ArgumentNullException.ThrowIfNull(closed);
-        var dialog = TermsOfServiceDialog.Create(engine, spec);
+        var dialog = TermsOfServiceDialog.Create(engine, content);
         dialog.Show(null, (_, _) => closed(dialog.Accepted));
         return dialog;
     }
@@ -33,10 +33,10 @@ public static class ConsentDialogs
     /// Shows the consent dialog; once it has faded out, <paramref name="closed"/> gets whether the
     /// player saved (the answers are stored by then) or cancelled it (nothing stored).
     /// </summary>
-    public static ConsentDialog ShowConsent(GameEngine engine, ConsentDialogSpec spec, Action<bool> closed)
+    public static ConsentDialog ShowConsent(GameEngine engine, ConsentDialogContent content, Action<bool> closed)
     {
         ArgumentNullException.ThrowIfNull(closed);
-        var dialog = ConsentDialog.Create(engine, spec);
+        var dialog = ConsentDialog.Create(engine, content);
         dialog.Show(null, (_, _) => closed(dialog.Saved));
         return dialog;
     }

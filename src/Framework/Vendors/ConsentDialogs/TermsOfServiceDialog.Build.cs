@@ -11,20 +11,20 @@ public sealed partial class TermsOfServiceDialog
     private const float HEIGHT = 1110f;
     private const float INNER = WIDTH - 120f;
 
-    /// <summary>Builds the dialog in the current scene, hidden, with the texts and addresses of <paramref name="spec"/>.</summary>
-    public static TermsOfServiceDialog Create(GameEngine engine, TermsOfServiceSpec spec)
+    /// <summary>Builds the dialog in the current scene, hidden, with the texts and addresses of <paramref name="content"/>.</summary>
+    public static TermsOfServiceDialog Create(GameEngine engine, TermsOfServiceContent content)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ArgumentNullException.ThrowIfNull(spec);
-        var dialog = DialogStyle.Frame<TermsOfServiceDialog>(engine, NAME, WIDTH, HEIGHT, spec.TitleKey, out var panel);
+        ArgumentNullException.ThrowIfNull(content);
+        var dialog = DialogStyle.Frame<TermsOfServiceDialog>(engine, NAME, WIDTH, HEIGHT, content.TitleKey, out var panel);
         dialog.canAndroidBackClose = false;
-        dialog.termsUrl = spec.TermsUrl;
-        dialog.privacyUrl = spec.PrivacyUrl;
-        DialogStyle.Label(panel, spec.TextKey, 44f, DialogStyle.Text, 0f, 180f, INNER, 430f);
-        ConsentDialogLook.Link(panel, spec.TermsLinkKey, 0f, 640f, 640f, 96f, dialog.OnTermsClick);
-        ConsentDialogLook.Link(panel, spec.PrivacyLinkKey, 0f, 756f, 640f, 96f, dialog.OnPrivacyClick);
-        DialogStyle.BigButton(panel, spec.DeclineKey, DialogStyle.Secondary, -200f, 910f, 360f, dialog.OnDeclineClick);
-        DialogStyle.BigButton(panel, spec.AcceptKey, DialogStyle.Primary, 200f, 910f, 360f, dialog.OnAcceptClick);
+        dialog.termsUrl = content.TermsUrl;
+        dialog.privacyUrl = content.PrivacyUrl;
+        DialogStyle.Label(panel, content.TextKey, 44f, DialogStyle.Text, 0f, 180f, INNER, 430f);
+        ConsentDialogLook.Link(panel, content.TermsLinkKey, 0f, 640f, 640f, 96f, dialog.OnTermsClick);
+        ConsentDialogLook.Link(panel, content.PrivacyLinkKey, 0f, 756f, 640f, 96f, dialog.OnPrivacyClick);
+        DialogStyle.BigButton(panel, content.DeclineKey, DialogStyle.Secondary, -200f, 910f, 360f, dialog.OnDeclineClick);
+        DialogStyle.BigButton(panel, content.AcceptKey, DialogStyle.Primary, 200f, 910f, 360f, dialog.OnAcceptClick);
         return dialog;
     }
 }

@@ -4,7 +4,7 @@ namespace Kelto.Vendors.ConsentDialogs;
 /// What the terms dialog shows: localization keys of its texts and the two addresses its links
 /// open. The addresses are opened through the engine's URL allow-list when pressed.
 /// </summary>
-public sealed record TermsOfServiceSpec
+public sealed record TermsOfServiceContent
 {
     public required string TitleKey { get; init; }
 

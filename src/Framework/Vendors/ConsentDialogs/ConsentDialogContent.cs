@@ -1,7 +1,7 @@
 namespace Kelto.Vendors.ConsentDialogs;
 
 /// <summary>What the consent dialog shows, top to bottom: a title, an introduction, the switch sections, the button sections, the links and a save button.</summary>
-public sealed record ConsentDialogSpec
+public sealed record ConsentDialogContent
 {
     public required string TitleKey { get; init; }
 
