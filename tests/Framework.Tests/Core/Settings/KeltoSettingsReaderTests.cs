@@ -25,14 +25,7 @@ public sealed class KeltoSettingsReaderTests
     [InlineData("\"enableBanner\": fals", "not valid JSON at line 1, position ", "every setting keeps its default")]
     public void A_bad_value_is_named_with_its_field_and_read_as_its_default(string bad, string expected, string effect)
     {
-        string json = $$"""{ "videoRewardAmount": 7, {{bad}} }""";
-
-        var (settings, problems) = KeltoSettingsReader.Read(json);
-
-        var problem = Assert.Single(problems);
-        Assert.StartsWith("content/settings/MarloSettings.json: " + expected, problem.ToString(), StringComparison.Ordinal);
-        Assert.Equal(effect, problem.Effect);
-        Assert.Equal(effect == "every setting keeps its default" ? 0 : 7, settings.videoRewardAmount);
+        var settings = ReadOneBadValue(bad, expected, effect);
         Assert.Empty(KeltoSettingsCheck.Check(settings));
     }
 
@@ -96,6 +89,10 @@ public sealed class KeltoSettingsReaderTests
     [InlineData("\"rateSettings\": { \"rateDialog\": \"Rate\\uD83D\" }", "rateSettings.rateDialog: holds text that is not valid", "the default is used")]
     [InlineData("\"rateSettings\": { \"\\uD83D\": 1 }", "a field name holds text that is not valid", "every setting keeps its default")]
     public void Text_with_half_a_surrogate_pair_is_named_and_read_as_its_default(string bad, string expected, string effect)
+        => ReadOneBadValue(bad, expected, effect);
+
+    // reads a file of one good value and one bad one: the bad one is named once with its effect, and the good one kept
+    private static KeltoSettings ReadOneBadValue(string bad, string expected, string effect)
     {
         string json = $$"""{ "videoRewardAmount": 7, {{bad}} }""";
 
@@ -105,6 +102,7 @@ public sealed class KeltoSettingsReaderTests
         Assert.StartsWith("content/settings/MarloSettings.json: " + expected, problem.ToString(), StringComparison.Ordinal);
         Assert.Equal(effect, problem.Effect);
         Assert.Equal(effect == "every setting keeps its default" ? 0 : 7, settings.videoRewardAmount);
+        return settings;
     }
 
     // an enum is one of its names in any letter case; a list of names or a padded name would read as something else unseen
