@@ -17,6 +17,7 @@ public sealed class ToggleSwitch : Component
     private float _travel;
     private Color _onColor;
     private Color _offColor;
+    private bool? _drawnOn;
 
     /// <summary>The switch the player presses.</summary>
     public Toggle Toggle { get; private set; } = null!;
@@ -52,11 +53,17 @@ public sealed class ToggleSwitch : Component
         return look;
     }
 
-    protected override void LateUpdate() => Refresh();
+    // the toggle may be set without an event, so its state is looked at each frame; the look changes only with it
+    protected override void LateUpdate()
+    {
+        if (Toggle.IsOn != _drawnOn)
+            Refresh();
+    }
 
     private void Refresh()
     {
         bool on = Toggle.IsOn;
+        _drawnOn = on;
         _knob.AnchoredPosition = new Vector2(on ? _travel * 0.5f : -_travel * 0.5f, 0f);
         _track.Color = on ? _onColor : _offColor;
     }
